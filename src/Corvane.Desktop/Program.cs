@@ -1,0 +1,6 @@
+namespace Corvane.Desktop;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
