@@ -1,0 +1,53 @@
+namespace Corvane.Engine.Core;
+
+/// <summary>
+/// Process-wide facts about the running app: its folders, identity, clock and network state.
+/// One instance per process; tests install their own with <see cref="Install"/>.
+/// </summary>
+public sealed class EngineApp
+{
+    private static EngineApp? _current;
+    private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    public EngineApp(string persistentDataPath, string assetsPath)
+    {
+        PersistentDataPath = persistentDataPath;
+        AssetsPath = assetsPath;
+        RealtimeSource = () => _sinceStart.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The app in force; a default one over temporary folders until a host installs its own.</summary>
+    public static EngineApp Current => _current ??= new EngineApp(
+        System.IO.Path.Combine(System.IO.Path.GetTempPath(), "corvane-data"),
+        System.IO.Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    /// <summary>Makes <paramref name="app"/> the one in force; the way hosts and tests reset process state.</summary>
+    public static void Install(EngineApp app) => _current = app;
+
+    /// <summary>The folder where the app keeps its state between launches.</summary>
+    public string PersistentDataPath { get; }
+
+    /// <summary>The packaged assets folder (resources under it, streamed bundles beside them).</summary>
+    public string AssetsPath { get; }
+
+    public string StreamingAssetsPath => System.IO.Path.Combine(AssetsPath, "StreamingAssets");
+
+    public string ProductName { get; init; } = "Corvane";
+
+    public string Identifier { get; init; } = "com.corvane.guitar";
+
+    public string Version { get; init; } = "1.0.0";
+
+    public Reachability InternetReachability { get; set; } = Reachability.NotReachable;
+
+    /// <summary>Seconds of real time since the app started; set by a stepped host to its own clock.</summary>
+    public Func<double> RealtimeSource { get; set; }
+
+    public double RealtimeSinceStartup => RealtimeSource();
+
+    /// <summary>Opens an address with the system; a host replaces it.</summary>
+    public Action<string> OpenUrl { get; set; } = _ => { };
+
+    /// <summary>Asks the host to end the app.</summary>
+    public Action Quit { get; set; } = () => { };
+}
