@@ -48,6 +48,11 @@ public sealed class EngineApp
     /// <summary>The configuration: packaged settings with the command line's file over them.</summary>
     public AppSettings Settings { get; init; } = new();
 
+    /// <summary>Key-value preferences, in the data folder.</summary>
+    public Preferences Preferences => _preferences ??= new Preferences(System.IO.Path.Combine(PersistentDataPath, "preferences.json"));
+
+    private Preferences? _preferences;
+
     /// <summary>The packaged typefaces.</summary>
     public Text.FontLibrary Fonts => _fonts ??= new Text.FontLibrary(System.IO.Path.Combine(AssetsPath, "Fonts"));
 
