@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Engine.Core;
 
 /// <summary>
 /// The built-in chord dictionary: the table of 2,139 chords, single notes and the open strings,
@@ -23,7 +24,7 @@ public static class ChordMap
     public static readonly ChordNameCorrespondance[] NameMap = ChordTableReader.ReadBuiltIn(emptyChordMidiNumbers);
 
     /// <summary>The entries by chord hash, in table order; a row whose numbers an earlier row has is left out.</summary>
-    public static IReadOnlyDictionary<int, ChordContainer> Map => _internalMap ??= BuildMap(NameMap, Console.Error.WriteLine);
+    public static IReadOnlyDictionary<int, ChordContainer> Map => _internalMap ??= BuildMap(NameMap, Log.Debug);
 
     /// <summary>The named chord for these numbers; the hash is worked out again from them.</summary>
     /// <exception cref="KeyNotFoundException">The numbers are no chord of the table.</exception>
