@@ -5,6 +5,7 @@ namespace Corvane.Assets.Chords;
 /// <summary>
 /// Builds the game's chord table: the chords of every key and suffix, the single notes of
 /// every string up to the 19th fret, and the open strings; the same bytes on every run.
+/// <c>dotnet run --project tools/Corvane.Assets -- chords [file]</c> rewrites the committed table.
 /// </summary>
 internal static class ChordTableGenerator
 {
