@@ -30,16 +30,25 @@ internal static class VoicingFinder
             }
         }
 
+        // Spread over the neck first; only a chord short of shapes takes two from one place.
+        var ranked = candidates.Values.OrderBy(c => c.Score).ThenBy(c => c.Voicing.NumbersText, StringComparer.Ordinal).Select(c => c.Voicing).ToList();
         var chosen = alreadyChosen.ToList();
-        foreach (var (voicing, _) in candidates.Values.OrderBy(c => c.Score).ThenBy(c => c.Voicing.NumbersText, StringComparer.Ordinal))
+        var found = new List<Voicing>();
+        foreach (var spread in new[] { true, false })
         {
-            if (used.Contains(voicing.NumbersText) || chosen.Any(other => Resembles(voicing, other)))
+            foreach (var voicing in ranked)
             {
-                continue;
-            }
+                if (used.Contains(voicing.NumbersText)
+                    || chosen.Any(other => Resembles(voicing, other))
+                    || (spread && found.Any(other => SamePlace(voicing, other))))
+                {
+                    continue;
+                }
 
-            chosen.Add(voicing);
-            yield return voicing;
+                chosen.Add(voicing);
+                found.Add(voicing);
+                yield return voicing;
+            }
         }
     }
 
@@ -102,10 +111,33 @@ internal static class VoicingFinder
             && !(bass == 0 && fingers[bass] == 4)
             && gaps == 0
             && !openAboveFrettedBass
+            && !AwkwardSmallBarre(frets, fingers, bass)
             && suffix.Essential.All(t => notes.Any(n => (n - root - t) % 12 == 0))
             && notes.Max() <= 80
             && frets.Max() <= Voicing.HighestFret
             && (position == 0 ? opens > 0 : opens == 0 && played.Min(i => frets[i]) == position);
+    }
+
+    // Ring or little finger across two strings is fine alone on its fret and off the bass string;
+    // beside another finger on that fret, or holding the bass, the hand knots.
+    private static bool AwkwardSmallBarre(int[] frets, int[] fingers, int bass)
+    {
+        for (var finger = 2; finger <= 4; finger++)
+        {
+            var strings = Enumerable.Range(0, 6).Where(i => fingers[i] == finger).ToList();
+            if (strings.Count < 2)
+            {
+                continue;
+            }
+
+            var fret = frets[strings[0]];
+            if (strings.Contains(bass) || Enumerable.Range(0, 6).Any(i => frets[i] == fret && fingers[i] != finger))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Lower is better: low on the neck, full, root on a bass string, no stretch;
@@ -129,6 +161,10 @@ internal static class VoicingFinder
             + (barre ? 0.5 : 0.0)
             + (thin ? 5.0 : 0.0);
     }
+
+    // Found shapes start from different bass strings or places on the neck, so the list spreads out.
+    private static bool SamePlace(Voicing a, Voicing b) =>
+        Array.FindIndex(a.Numbers, n => n > 0) == Array.FindIndex(b.Numbers, n => n > 0) && a.LowestFret == b.LowestFret;
 
     // The same shape with a string more or less is no new voicing.
     private static bool Resembles(Voicing a, Voicing b)
