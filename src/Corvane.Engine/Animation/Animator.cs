@@ -114,7 +114,12 @@ public sealed class Animator : SceneComponent
     {
         if (_current is null)
         {
-            return;
+            if (!_states.TryGetValue(_defaultState, out var first))
+            {
+                return;
+            }
+
+            Enter(first);
         }
 
         ApplyTriggers();
