@@ -129,7 +129,7 @@ public sealed class Animator : SceneComponent
             return;
         }
 
-        var state = _current;
+        var state = _current!;
         var clip = state.Clip;
         var before = _time;
         _time += step;
