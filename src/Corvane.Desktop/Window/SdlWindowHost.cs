@@ -238,7 +238,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             World.Screen.Resize(surface->w, surface->h, World.Screen.Density);
         }
 
-        World.Draw(_surface.Canvas);
+        World.Draw(_surface);
         _surface.Canvas.Flush();
         SDL_UpdateWindowSurface(_window);
         FramesDrawn++;

@@ -53,6 +53,9 @@ public sealed class EngineApp
 
     private Preferences? _preferences;
 
+    /// <summary>Templates of screens and objects, by resource path.</summary>
+    public Assets.Templates Templates { get; } = new();
+
     /// <summary>The packaged typefaces.</summary>
     public Text.FontLibrary Fonts => _fonts ??= new Text.FontLibrary(System.IO.Path.Combine(AssetsPath, "Fonts"));
 

@@ -29,15 +29,50 @@ public sealed class WorldRenderer
     /// <summary>Raised after the world is painted, with the canvas still set to screen pixels.</summary>
     public event Action<SKCanvas>? AfterDraw;
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>Frame captures, for blurred backgrounds; each sees the frame drawn below its order.</summary>
+    public List<IFrameCapture> Captures { get; } = [];
+
+    public void Draw(SKSurface surface)
     {
+        var canvas = surface.Canvas;
+        _surface = surface;
         canvas.ResetMatrix();
         canvas.Clear(ClearColor);
         _context ??= new DrawContext(canvas);
         _context.Canvas = canvas;
         Walk(_context);
+        CaptureUpTo(int.MaxValue);
         canvas.ResetMatrix();
         AfterDraw?.Invoke(canvas);
+        _surface = null;
+    }
+
+    private SKSurface? _surface;
+    private int _capturedBelow;
+
+    // Hands the frame drawn so far to every capture whose order the next layer reaches.
+    private void CaptureUpTo(int order)
+    {
+        if (_surface is null || Captures.Count == 0)
+        {
+            return;
+        }
+
+        SKImage? frame = null;
+        for (var i = 0; i < Captures.Count; i++)
+        {
+            var capture = Captures[i];
+            var at = capture.CaptureBeforeOrder;
+            if (at > _capturedBelow && at <= order)
+            {
+                _surface.Canvas.Flush();
+                frame ??= _surface.Snapshot();
+                capture.OnFrameCaptured(frame);
+            }
+        }
+
+        frame?.Dispose();
+        _capturedBelow = Math.Max(_capturedBelow, order);
     }
 
     /// <summary>Runs layout and records touch targets without painting.</summary>
@@ -88,11 +123,13 @@ public sealed class WorldRenderer
         _sequence = 0;
         AddRoots(_world.Persistent.RootList);
         AddRoots(_world.ActiveScene.RootList);
+        _capturedBelow = int.MinValue;
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
             if (context is not null)
             {
+                CaptureUpTo(layer.Order);
                 context.Canvas.Save();
                 if (layer.Clip != Unbounded)
                 {

@@ -239,5 +239,5 @@ public sealed class World
         }
     }
 
-    public void Draw(SkiaSharp.SKCanvas canvas) => Renderer.Draw(canvas);
+    public void Draw(SkiaSharp.SKSurface surface) => Renderer.Draw(surface);
 }
