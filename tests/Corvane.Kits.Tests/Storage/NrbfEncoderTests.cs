@@ -99,6 +99,18 @@ public class NrbfEncoderTests
     }
 
     [Fact]
+    public void A_list_reads_the_same_whether_its_array_comes_after_or_before_it()
+    {
+        var written = NrbfEncoder.Encode(NrbfValue.Of(NrbfValues.StringList(["x", "y"])));
+        var array = written.AsSpan().IndexOf(new byte[] { 17, 2, 0, 0, 0 });
+        byte[] reordered = [.. written[..17], .. written[array..^1], .. written[17..array], 11];
+
+        Assert.Equal(written.Length, reordered.Length);
+        Assert.Equal(["x", "y"], NrbfRead.StringList(NrbfDecoder.Decode(new MemoryStream(written))));
+        Assert.Equal(["x", "y"], NrbfRead.StringList(NrbfDecoder.Decode(new MemoryStream(reordered))));
+    }
+
+    [Fact]
     public void Lists_of_interface_elements_hold_structures_in_place_and_repeat_their_class_by_id()
     {
         var element = NrbfType.Class("IChord", Library);
