@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text.Json;
 using Corvane.Engine.Core;
-using Log = Corvane.Kits.BaseKit.Log;
 
 namespace Corvane.Kits.Storage;
 

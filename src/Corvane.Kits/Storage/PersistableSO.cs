@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Corvane.Engine.Core;
 using Corvane.Kits.Storage;
 
 /// <summary>
@@ -47,7 +48,7 @@ public sealed class PersistableSO
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Corvane.Kits.BaseKit.Log.Warning($"Ignoring unreadable {FilePath}: {e.Message}");
+            Log.Warning($"Ignoring unreadable {FilePath}: {e.Message}");
             return;
         }
         foreach (var (field, value) in updates)

@@ -1,4 +1,4 @@
-using Corvane.Kits.BaseKit;
+using Corvane.Engine.Core;
 using Corvane.Kits.Storage;
 
 namespace Corvane.Kits.Tests.Storage;
@@ -63,8 +63,9 @@ public sealed class LocalValueFileTests : IDisposable
     {
         var file = LocalValueFiles.Int32("/blocked");
         Directory.CreateDirectory(file.FilePath + "/in-the-way");
-        var logged = new List<string>();
-        Log.Written += logged.Add;
+        var logged = new List<(LogLevel Level, string Line)>();
+        void Listen(LogLevel level, string line) => logged.Add((level, line));
+        Log.Written += Listen;
         try
         {
             Assert.ThrowsAny<IOException>(() => file.Write(1));
@@ -72,10 +73,10 @@ public sealed class LocalValueFileTests : IDisposable
         }
         finally
         {
-            Log.Written -= logged.Add;
+            Log.Written -= Listen;
         }
 
-        Assert.Contains(logged, line => line.StartsWith("Could not save /blocked", StringComparison.Ordinal));
+        Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Line.StartsWith("Could not save /blocked", StringComparison.Ordinal));
         Assert.False(File.Exists(file.FilePath + ".tmp"));
     }
 
