@@ -4,7 +4,9 @@ namespace Corvane.Engine.Audio.Decoding;
 
 /// <summary>
 /// Decodes an MP3 and, when the file carries the encoder's gapless tag, trims the encoder delay, the decoder
-/// delay and the end padding, so that an accompaniment starts on time with its sheet.
+/// delay and the end padding, so that an accompaniment starts on time with its sheet. The decoder library
+/// would honour the tag itself but forgets its own delay, so the tag is hidden from it and the whole
+/// trimming done here.
 /// </summary>
 internal static class Mp3Decoder
 {
@@ -14,6 +16,13 @@ internal static class Mp3Decoder
 
     public static AudioClip Decode(string name, byte[] data)
     {
+        var info = Mp3GaplessInfo.Read(data);
+        if (info is not null)
+        {
+            data = (byte[])data.Clone();
+            data[info.TagOffset] = (byte)'_';
+        }
+
         using var file = new MpegFile(new MemoryStream(data, writable: false));
         var channels = file.Channels;
         var rate = file.SampleRate;
@@ -26,11 +35,10 @@ internal static class Mp3Decoder
         }
 
         var pcm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded);
-        var info = Mp3GaplessInfo.Read(data);
         if (info is not null)
         {
             var total = pcm.Length / channels;
-            var start = (int)Math.Min(total, info.EncoderDelay + Mp3GaplessInfo.DecoderDelay);
+            var start = Math.Min(total, info.LeadingSamples);
             var end = (int)Math.Clamp(start + info.ValidSamples, start, total);
             pcm = pcm[(start * channels)..(end * channels)];
         }

@@ -6,11 +6,15 @@ namespace Corvane.Engine.Audio.Decoding;
 /// The encoder's delay and padding read from the tag frame at the start of an MP3 ("Xing" or "Info", with the
 /// encoder's extension after it), which lets the decoded sound be trimmed back to exactly what was encoded.
 /// </summary>
-internal sealed record Mp3GaplessInfo(int FrameCount, int EncoderDelay, int Padding, int SamplesPerFrame)
+internal sealed record Mp3GaplessInfo(int TagOffset, int FrameCount, int EncoderDelay, int Padding, int SamplesPerFrame)
 {
     /// <summary>Samples every layer III decoder adds in front of the sound.</summary>
     public const int DecoderDelay = 529;
 
+    /// <summary>Samples before the sound once the tag frame is decoded as the silent frame it is.</summary>
+    public int LeadingSamples => SamplesPerFrame + EncoderDelay + DecoderDelay;
+
+    /// <summary>Samples of the sound itself: the audio frames less delay and padding.</summary>
     public long ValidSamples => ((long)FrameCount * SamplesPerFrame) - EncoderDelay - Padding;
 
     public static Mp3GaplessInfo? Read(ReadOnlySpan<byte> file)
@@ -59,7 +63,7 @@ internal sealed record Mp3GaplessInfo(int FrameCount, int EncoderDelay, int Padd
 
         var delay = (file[extension] << 4) | (file[extension + 1] >> 4);
         var padding = ((file[extension + 1] & 0x0F) << 8) | file[extension + 2];
-        return new Mp3GaplessInfo(frames, delay, padding, mpeg1 ? 1152 : 576);
+        return new Mp3GaplessInfo(tag, frames, delay, padding, mpeg1 ? 1152 : 576);
     }
 
     private static int SkipId3(ReadOnlySpan<byte> file)

@@ -50,8 +50,12 @@ internal static class OggOpusDecoder
 
         var total = decoded.Count / channels;
 
-        // Decoded sample k sits at granule (start + k); keep those from pre-skip up to the last granule.
-        var start = firstPageGranule >= 0 ? firstPageGranule - firstPageSamples : 0;
+        // Decoded sample k sits at granule (start + k); keep those from pre-skip up to the last granule. When the
+        // first page is also the last, its granule trims the end instead, and the stream starts at 0.
+        var lastAudioPage = packets[^1].Page;
+        var start = firstPageGranule >= 0 && firstAudioPage != lastAudioPage
+            ? Math.Max(0, firstPageGranule - firstPageSamples)
+            : 0;
         var keepFrom = (int)Math.Clamp(head.PreSkip - start, 0, total);
         var keepTo = lastGranule >= 0 ? (int)Math.Clamp(lastGranule - start, keepFrom, total) : total;
         var pcm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded)[(keepFrom * channels)..(keepTo * channels)];
