@@ -7,7 +7,7 @@ namespace Corvane.Engine.Audio;
 /// </summary>
 internal sealed class SoftLimiter
 {
-    public const int LookaheadFrames = AudioFormat.SampleRate / 1000;
+    public const int LookaheadFrames = AudioFormat.SampleRate / 500;
 
     /// <summary>About -0.5 dBFS.</summary>
     public const float Threshold = 0.944f;
