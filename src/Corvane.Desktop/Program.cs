@@ -1,6 +1,45 @@
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using Corvane.Desktop.Window;
+using Corvane.Engine.Core;
+using Corvane.Game.Scenes;
+
 namespace Corvane.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => CommandLine.Run(args, Play);
+
+    private static int Play(DesktopOptions options)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        AppSettings settings;
+        try
+        {
+            settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), options.ConfigFile);
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("corvane: " + e.Message);
+            return CommandLine.BadUsage;
+        }
+
+        if (options.AutoPlay)
+        {
+            settings.Set("debug.autoPlay", JsonValue.Create(true));
+        }
+
+        EngineApp.Install(new EngineApp(options.DataDir, assets) { Settings = settings });
+        using var host = new SdlWindowHost("Corvane", options.Width, options.Height);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            host.Stop();
+        });
+        CorvaneGame.Start(host.World, options.Scene);
+        host.Run();
+        Log.Debug($"exit after {host.FramesDrawn} frames");
+        return 0;
+    }
 }

@@ -45,6 +45,25 @@ public sealed class EngineApp
 
     public double RealtimeSinceStartup => RealtimeSource();
 
+    /// <summary>The configuration: packaged settings with the command line's file over them.</summary>
+    public AppSettings Settings { get; init; } = new();
+
+    /// <summary>Key-value preferences, in the data folder.</summary>
+    public Preferences Preferences => _preferences ??= new Preferences(System.IO.Path.Combine(PersistentDataPath, "preferences.json"));
+
+    private Preferences? _preferences;
+
+    /// <summary>Templates of screens and objects, by resource path.</summary>
+    public Assets.Templates Templates { get; } = new();
+
+    /// <summary>The packaged typefaces.</summary>
+    public Text.FontLibrary Fonts => _fonts ??= new Text.FontLibrary(System.IO.Path.Combine(AssetsPath, "Fonts"));
+
+    private Text.FontLibrary? _fonts;
+
+    /// <summary>Work queued for the main thread.</summary>
+    public MainThread MainThread { get; } = new();
+
     /// <summary>Opens an address with the system; a host replaces it.</summary>
     public Action<string> OpenUrl { get; set; } = _ => { };
 

@@ -1,0 +1,246 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Corvane.Engine.Core;
+using Corvane.Engine.Input;
+using Corvane.Engine.Scenes;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Corvane.Desktop.Window;
+
+/// <summary>
+/// The native window: pumps SDL events into the world as they arrive, steps it at the target frame rate
+/// and paints it with Skia's CPU raster straight into the window's surface.
+/// </summary>
+internal sealed unsafe class SdlWindowHost : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly Dictionary<ulong, int> _fingers = [];
+    private readonly double _start;
+    private volatile bool _running = true;
+    private SKSurface? _surface;
+    private IntPtr _surfacePixels;
+    private int _nextFinger;
+    private bool _focused = true;
+
+    public SdlWindowHost(string title, int width, int height)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
+        }
+
+        _window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null)
+        {
+            throw new InvalidOperationException("The window could not open: " + SDL_GetError());
+        }
+
+        SDL_SetWindowMinimumSize(_window, 640, 360);
+        _start = Seconds();
+        EngineApp.Current.RealtimeSource = () => Seconds() - _start;
+        EngineApp.Current.OpenUrl = url => SDL_OpenURL(url);
+        EngineApp.Current.Quit = Stop;
+        var (pw, ph, density) = PixelSize();
+        World = new World(new Screen(pw, ph, density));
+    }
+
+    public World World { get; }
+
+    /// <summary>Frames painted so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    public void Stop() => _running = false;
+
+    /// <summary>Steps and paints until the window closes or <see cref="Stop"/> is called.</summary>
+    public void Run()
+    {
+        var next = Seconds();
+        while (_running)
+        {
+            var frameSeconds = 1.0 / Math.Max(1, World.Time.TargetFrameRate);
+            PumpUntil(next);
+            var now = Seconds();
+            var delta = Math.Max(0, now - (next - frameSeconds));
+            next = Math.Max(next + frameSeconds, now);
+            World.Step(delta);
+            Present();
+        }
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static double Seconds() => SDL_GetTicksNS() / 1e9;
+
+    // Handles events the moment they arrive until the next frame is due, so a touch is heard at once.
+    private void PumpUntil(double deadline)
+    {
+        SDL_Event e;
+        while (_running)
+        {
+            var waitMs = (int)Math.Floor((deadline - Seconds()) * 1000);
+            if (waitMs <= 0)
+            {
+                while (SDL_PollEvent(&e))
+                {
+                    Handle(e);
+                }
+
+                return;
+            }
+
+            if (SDL_WaitEventTimeout(&e, waitMs))
+            {
+                Handle(e);
+            }
+        }
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        var input = World.Input;
+        var time = EngineApp.Current.RealtimeSinceStartup;
+        var density = World.Screen.Density;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _running = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                var (w, h, d) = PixelSize();
+                World.Screen.Resize(w, h, d);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                SetFocus(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                SetFocus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                World.SendApplicationPause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                World.SendApplicationPause(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                input.MouseLeft();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when !IsTouchMouse(e.button.which) && e.button.button == 1:
+                input.Down(InputState.MouseId, new Vector2(e.button.x, e.button.y) * density, time);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when !IsTouchMouse(e.button.which) && e.button.button == 1:
+                input.Up(InputState.MouseId, new Vector2(e.button.x, e.button.y) * density, time);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !IsTouchMouse(e.motion.which):
+                input.Move(InputState.MouseId, new Vector2(e.motion.x, e.motion.y) * density, time);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Wheel(new Vector2(e.wheel.x, e.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                input.Down(Finger(e.tfinger.fingerID, true), FingerPosition(e.tfinger), time);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                input.Move(Finger(e.tfinger.fingerID, false), FingerPosition(e.tfinger), time);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                input.Up(Finger(e.tfinger.fingerID, false), FingerPosition(e.tfinger), time);
+                _fingers.Remove((ulong)e.tfinger.fingerID);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                input.Cancel(Finger(e.tfinger.fingerID, false), time);
+                _fingers.Remove((ulong)e.tfinger.fingerID);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                var key = SdlKeys.From(e.key.key);
+                if (key != Key.None)
+                {
+                    input.KeyDown(key);
+                }
+
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
+                if (!string.IsNullOrEmpty(text))
+                {
+                    input.Type(text);
+                }
+
+                break;
+        }
+    }
+
+    private void SetFocus(bool focused)
+    {
+        if (focused == _focused)
+        {
+            return;
+        }
+
+        _focused = focused;
+        if (!focused)
+        {
+            World.Input.CancelAll(EngineApp.Current.RealtimeSinceStartup);
+        }
+
+        World.SendApplicationFocus(focused);
+    }
+
+    private static bool IsTouchMouse(SDL_MouseID which) => (uint)which == uint.MaxValue;
+
+    private int Finger(SDL_FingerID id, bool create)
+    {
+        var key = (ulong)id;
+        if (!_fingers.TryGetValue(key, out var mapped) && create)
+        {
+            mapped = _nextFinger++;
+            _fingers[key] = mapped;
+        }
+
+        return mapped;
+    }
+
+    private Vector2 FingerPosition(SDL_TouchFingerEvent finger) =>
+        new(finger.x * World.Screen.Width, finger.y * World.Screen.Height);
+
+    private (int Width, int Height, float Density) PixelSize()
+    {
+        int pw, ph, ww, wh;
+        SDL_GetWindowSizeInPixels(_window, &pw, &ph);
+        SDL_GetWindowSize(_window, &ww, &wh);
+        return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
+    }
+
+    private void Present()
+    {
+        var surface = SDL_GetWindowSurface(_window);
+        if (surface is null)
+        {
+            return;
+        }
+
+        if (_surface is null || _surfacePixels != surface->pixels
+            || _surface.Canvas.DeviceClipBounds.Width != surface->w || _surface.Canvas.DeviceClipBounds.Height != surface->h)
+        {
+            _surface?.Dispose();
+            var colorType = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
+            var info = new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul);
+            _surface = SKSurface.Create(info, surface->pixels, surface->pitch);
+            _surfacePixels = surface->pixels;
+            World.Screen.Resize(surface->w, surface->h, World.Screen.Density);
+        }
+
+        World.Draw(_surface);
+        _surface.Canvas.Flush();
+        SDL_UpdateWindowSurface(_window);
+        FramesDrawn++;
+    }
+}

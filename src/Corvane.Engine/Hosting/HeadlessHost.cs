@@ -1,0 +1,140 @@
+using System.Numerics;
+using Corvane.Engine.Core;
+using Corvane.Engine.Input;
+using Corvane.Engine.Scenes;
+using SkiaSharp;
+
+namespace Corvane.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window: a stepped clock, scripted pointers and screenshots on the CPU raster.
+/// The app's real-time clock follows the stepped one, so waits and time-outs behave as in play.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private double _now;
+    private SKSurface? _surface;
+
+    public HeadlessHost(int width = 1280, int height = 720, int framesPerSecond = 60)
+    {
+        FrameSeconds = 1.0 / framesPerSecond;
+        World = new World(new Screen(width, height));
+        EngineApp.Current.RealtimeSource = () => _now;
+    }
+
+    public World World { get; }
+
+    public double FrameSeconds { get; set; }
+
+    /// <summary>Seconds of stepped time since the host started.</summary>
+    public double Now => _now;
+
+    /// <summary>Called after each stepped frame, before any drawing; a test hooks the audio output here.</summary>
+    public event Action<double>? Stepped;
+
+    /// <summary>Paint every frame, as a window would; off by default so whole songs run in seconds.</summary>
+    public bool DrawEveryFrame { get; set; }
+
+    public void Step()
+    {
+        _now += FrameSeconds;
+        World.Step(FrameSeconds);
+        Stepped?.Invoke(FrameSeconds);
+        if (DrawEveryFrame)
+        {
+            Render();
+        }
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds; false when it still fails after <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        var end = _now + maxSeconds;
+        while (!condition())
+        {
+            if (_now >= end)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Presses and releases at a point given in screen pixels, a frame apart.</summary>
+    public void Tap(Vector2 at, int pointerId = 0)
+    {
+        World.Input.Down(pointerId, at, _now);
+        Step();
+        World.Input.Up(pointerId, at, _now);
+        Step();
+    }
+
+    /// <summary>Drags from one point to another over <paramref name="frames"/> frames, then lifts.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10, int pointerId = 0)
+    {
+        World.Input.Down(pointerId, from, _now);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            World.Input.Move(pointerId, Vector2.Lerp(from, to, (float)i / frames), _now);
+            Step();
+        }
+
+        World.Input.Up(pointerId, to, _now);
+        Step();
+    }
+
+    /// <summary>Taps the centre of the named object, wherever it is on screen.</summary>
+    public bool TapObject(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var rect = target.Layout.Rect;
+        var center = target.Parent is { } parent
+            ? parent.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY)
+            : new SKPoint(rect.MidX, rect.MidY);
+        Tap(new Vector2(center.X, center.Y));
+        return true;
+    }
+
+    /// <summary>Paints the world into the host's raster surface.</summary>
+    public SKImage Render()
+    {
+        var screen = World.Screen;
+        if (_surface is null || _surface.Canvas.DeviceClipBounds.Width != screen.Width || _surface.Canvas.DeviceClipBounds.Height != screen.Height)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        World.Draw(_surface);
+        _surface.Canvas.Flush();
+        return _surface.Snapshot();
+    }
+
+    public void Screenshot(string path)
+    {
+        using var image = Render();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    public void Dispose() => _surface?.Dispose();
+}

@@ -1,0 +1,6 @@
+namespace Corvane.Engine.Input;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Corvane.Engine.Input;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData data);
+}

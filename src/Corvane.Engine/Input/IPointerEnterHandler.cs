@@ -1,0 +1,6 @@
+namespace Corvane.Engine.Input;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}

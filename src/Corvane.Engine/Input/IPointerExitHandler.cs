@@ -1,0 +1,6 @@
+namespace Corvane.Engine.Input;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Engine.Input;
+
+public enum PointerPhase
+{
+    Began = 0,
+    Moved = 1,
+    Stationary = 2,
+    Ended = 3,
+    Canceled = 4,
+}

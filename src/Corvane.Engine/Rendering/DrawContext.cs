@@ -1,0 +1,26 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>What a graphic draws with: the canvas (already set to its object's matrix) and the branch's opacity.</summary>
+public sealed class DrawContext(SKCanvas canvas)
+{
+    public SKCanvas Canvas { get; internal set; } = canvas;
+
+    /// <summary>Opacity inherited from fading groups, 0 to 1.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>Canvas units to pixels along x, to keep hairlines and text crisp.</summary>
+    public float PixelScale { get; internal set; } = 1f;
+
+    /// <summary>A paint reset for each use; graphics never keep it.</summary>
+    public SKPaint Paint { get; } = new() { IsAntialias = true };
+
+    public SKPaint FreshPaint(SKColor color)
+    {
+        Paint.Reset();
+        Paint.IsAntialias = true;
+        Paint.Color = color.WithAlpha((byte)(color.Alpha * Alpha));
+        return Paint;
+    }
+}

@@ -1,0 +1,33 @@
+using Corvane.Engine.Core;
+using Corvane.Engine.Input;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>A control that raises <see cref="Clicked"/> when tapped and released on it.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public event Action? Clicked;
+
+    /// <summary>Raises the click as a tap would, when interactable.</summary>
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            Clicked?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Button '{Object.Name}': {e}");
+        }
+    }
+
+    /// <summary>Removes every click listener.</summary>
+    public void RemoveAllListeners() => Clicked = null;
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData data) => Click();
+}

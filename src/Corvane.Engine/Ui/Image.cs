@@ -1,0 +1,258 @@
+using Corvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>
+/// Paints a sprite (plain, 9-sliced, tiled or partly filled) tinted by <see cref="Graphic.Color"/>;
+/// without a sprite, a rounded panel with an optional vertical gradient and outline.
+/// </summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>An image in screen pixels drawn where it lies on screen, such as a blurred copy of the frame behind.</summary>
+    public SKImage? ScreenTexture { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public bool PreserveAspect { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Share of the image shown when filled, 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Filled from the far end (right, bottom, or counter-clockwise).</summary>
+    public bool FillFromEnd { get; set; }
+
+    /// <summary>Multiplies the slice border, to draw thin frames from a large sprite.</summary>
+    public float BorderScale { get; set; } = 1f;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>Bottom colour of a vertical gradient, for panels without a sprite.</summary>
+    public SKColor? GradientColor { get; set; }
+
+    public SKColor? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; } = 2f;
+
+    public override void Draw(DrawContext context, SKRect rect)
+    {
+        if (ScreenTexture is { } texture)
+        {
+            DrawScreenTexture(context, rect, texture);
+            return;
+        }
+
+        if (Sprite is null)
+        {
+            DrawPanel(context, rect);
+            return;
+        }
+
+        var paint = context.FreshPaint(SKColors.White);
+        paint.ColorFilter = TintFilter();
+        paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
+        switch (Type)
+        {
+            case ImageType.Sliced when Sprite.HasBorder:
+                DrawSliced(context.Canvas, rect, paint);
+                break;
+            case ImageType.Tiled:
+                DrawTiled(context.Canvas, rect, paint);
+                break;
+            case ImageType.Filled:
+                DrawFilled(context.Canvas, rect, paint);
+                break;
+            default:
+                context.Canvas.DrawImage(Sprite.Image, Sprite.Source, Fit(rect), Sampling, paint);
+                break;
+        }
+
+        paint.ColorFilter = null;
+    }
+
+    private SKShader? _gradient;
+    private (SKRect Rect, SKColor Top, SKColor Bottom, float Alpha) _gradientKey;
+
+    private SKShader Gradient(SKRect rect, SKColor bottom, float alpha)
+    {
+        var key = (rect, Color, bottom, alpha);
+        if (_gradient is null || key != _gradientKey)
+        {
+            _gradient?.Dispose();
+            _gradient = SKShader.CreateLinearGradient(
+                new SKPoint(rect.Left, rect.Top),
+                new SKPoint(rect.Left, rect.Bottom),
+                [Color.WithAlpha((byte)(Color.Alpha * alpha)), bottom.WithAlpha((byte)(bottom.Alpha * alpha))],
+                SKShaderTileMode.Clamp);
+            _gradientKey = key;
+        }
+
+        return _gradient;
+    }
+
+    private SKColorFilter? _tint;
+    private SKColor _tintColor;
+
+    // Kept between frames: a tinted sprite would otherwise make a filter every frame.
+    private SKColorFilter? TintFilter()
+    {
+        var opaque = Color.WithAlpha(255);
+        if (opaque == SKColors.White)
+        {
+            return null;
+        }
+
+        if (_tint is null || _tintColor != opaque)
+        {
+            _tint?.Dispose();
+            _tint = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+            _tintColor = opaque;
+        }
+
+        return _tint;
+    }
+
+    // The texture covers the whole screen; only the part under this rectangle shows, tinted by the colour.
+    private void DrawScreenTexture(DrawContext context, SKRect rect, SKImage texture)
+    {
+        var canvas = context.Canvas;
+        var screen = World.Screen;
+        canvas.Save();
+        canvas.ClipRect(rect, antialias: true);
+        canvas.ResetMatrix();
+        var paint = context.FreshPaint(SKColors.White);
+        paint.ColorFilter = TintFilter();
+        paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
+        canvas.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), SKRect.Create(screen.Width, screen.Height), Sampling, paint);
+        paint.ColorFilter = null;
+        canvas.Restore();
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private SKRect Fit(SKRect rect)
+    {
+        if (!PreserveAspect || Sprite is null || Sprite.Height == 0)
+        {
+            return rect;
+        }
+
+        var aspect = (float)Sprite.Width / Sprite.Height;
+        var width = Math.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return SKRect.Create(rect.MidX - (width / 2), rect.MidY - (height / 2), width, height);
+    }
+
+    private void DrawPanel(DrawContext context, SKRect rect)
+    {
+        var paint = context.FreshPaint(Color);
+        if (GradientColor is { } bottom)
+        {
+            paint.Shader = Gradient(rect, bottom, context.Alpha);
+        }
+
+        context.Canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
+        paint.Shader = null;
+        if (OutlineColor is { } outline)
+        {
+            var stroke = context.FreshPaint(outline);
+            stroke.Style = SKPaintStyle.Stroke;
+            stroke.StrokeWidth = OutlineWidth;
+            var inset = OutlineWidth / 2;
+            context.Canvas.DrawRoundRect(SKRect.Inflate(rect, -inset, -inset), CornerRadius, CornerRadius, stroke);
+        }
+    }
+
+    private void DrawSliced(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        var sprite = Sprite!;
+        var scale = BorderScale * 100f / sprite.PixelsPerUnit;
+        var b = sprite.Border;
+        var src = sprite.Source;
+        Span<float> xs = [src.Left, src.Left + b.Left, src.Right - b.Right, src.Right];
+        Span<float> ys = [src.Top, src.Top + b.Top, src.Bottom - b.Bottom, src.Bottom];
+        var left = Math.Min(b.Left * scale, rect.Width / 2);
+        var right = Math.Min(b.Right * scale, rect.Width / 2);
+        var top = Math.Min(b.Top * scale, rect.Height / 2);
+        var bottom = Math.Min(b.Bottom * scale, rect.Height / 2);
+        Span<float> dx = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
+        Span<float> dy = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var s = new SKRect(xs[col], ys[row], xs[col + 1], ys[row + 1]);
+                var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+                if (s.Width > 0 && s.Height > 0 && d.Width > 0 && d.Height > 0)
+                {
+                    canvas.DrawImage(sprite.Image, s, d, Sampling, paint);
+                }
+            }
+        }
+    }
+
+    private void DrawTiled(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        var sprite = Sprite!;
+        using var tile = sprite.Image.Subset(sprite.Source);
+        var scale = 100f / sprite.PixelsPerUnit;
+        paint.Shader = tile.ToShader(
+            SKShaderTileMode.Repeat,
+            SKShaderTileMode.Repeat,
+            Sampling,
+            SKMatrix.CreateScale(scale, scale).PostConcat(SKMatrix.CreateTranslation(rect.Left, rect.Top)));
+        canvas.DrawRect(rect, paint);
+        paint.Shader.Dispose();
+        paint.Shader = null;
+    }
+
+    private void DrawFilled(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        var amount = Math.Clamp(FillAmount, 0, 1);
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        var target = Fit(rect);
+        canvas.Save();
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                var width = target.Width * amount;
+                canvas.ClipRect(FillFromEnd
+                    ? new SKRect(target.Right - width, target.Top, target.Right, target.Bottom)
+                    : new SKRect(target.Left, target.Top, target.Left + width, target.Bottom));
+                break;
+            case FillMethod.Vertical:
+                var height = target.Height * amount;
+                canvas.ClipRect(FillFromEnd
+                    ? new SKRect(target.Left, target.Top, target.Right, target.Top + height)
+                    : new SKRect(target.Left, target.Bottom - height, target.Right, target.Bottom));
+                break;
+            default:
+                using (var builder = new SKPathBuilder())
+                {
+                    var radius = Math.Max(target.Width, target.Height);
+                    builder.MoveTo(target.MidX, target.MidY);
+                    builder.ArcTo(
+                        SKRect.Create(target.MidX - radius, target.MidY - radius, radius * 2, radius * 2),
+                        -90,
+                        (FillFromEnd ? -360 : 360) * amount,
+                        false);
+                    builder.Close();
+                    using var wedge = builder.Detach();
+                    canvas.ClipPath(wedge, antialias: true);
+                }
+
+                break;
+        }
+
+        canvas.DrawImage(Sprite!.Image, Sprite.Source, target, Sampling, paint);
+        canvas.Restore();
+    }
+}

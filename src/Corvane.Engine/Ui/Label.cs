@@ -1,0 +1,203 @@
+using System.Numerics;
+using Corvane.Engine.Core;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Text;
+using SkiaSharp;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>
+/// Text in a rectangle: aligned, wrapped or on one line, shrunk to fit when asked, with optional rich-text
+/// tags whose links can be hit-tested. Shaped once per change, so drawing it every frame costs no allocation.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string _text = string.Empty;
+    private TextLayout? _layout;
+    private (string Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold) _layoutKey;
+    private float _layoutFontSize;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    public float FontSize { get; set; } = 32;
+
+    public bool Bold { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public bool Wrap { get; set; } = true;
+
+    public bool RichText { get; set; }
+
+    /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
+    public bool AutoSize { get; set; }
+
+    public float MinFontSize { get; set; } = 12;
+
+    public float LineSpacing { get; set; } = 1.2f;
+
+    public SKColor? ShadowColor { get; set; }
+
+    public Vector2 ShadowOffset { get; set; } = new(0, 3);
+
+    public SKColor? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; } = 3;
+
+    /// <summary>The size the text was last drawn at, after any shrinking.</summary>
+    public float AppliedFontSize => _layoutFontSize;
+
+    /// <summary>The width and height the text needs at the given width (0 for one line).</summary>
+    public Vector2 Measure(float width)
+    {
+        var layout = Layout(width, float.MaxValue);
+        return new Vector2(layout.Width, layout.Height);
+    }
+
+    public override void Draw(DrawContext context, SKRect rect)
+    {
+        if (_text.Length == 0)
+        {
+            return;
+        }
+
+        var layout = Layout(rect.Width, rect.Height);
+        var (ox, oy) = Origin(rect, layout);
+        if (ShadowColor is { } shadow)
+        {
+            DrawSegments(context, layout, rect, ox + ShadowOffset.X, oy + ShadowOffset.Y, shadow, null);
+        }
+
+        if (OutlineColor is { } outline)
+        {
+            DrawSegments(context, layout, rect, ox, oy, outline, OutlineWidth);
+        }
+
+        DrawSegments(context, layout, rect, ox, oy, Color, null);
+    }
+
+    /// <summary>The link id under a point given in this object's rectangle coordinates, if any.</summary>
+    public string? LinkAt(Vector2 localPoint)
+    {
+        if (_layout is null)
+        {
+            return null;
+        }
+
+        var rect = Object.Layout.Rect;
+        var (ox, oy) = Origin(rect, _layout);
+        foreach (var segment in _layout.Segments)
+        {
+            if (segment.Style.Link is null)
+            {
+                continue;
+            }
+
+            var x = ox + LineOffset(rect, _layout, segment.Line) + segment.X;
+            var top = oy + segment.Baseline - (segment.Size * 0.9f);
+            var box = new SKRect(x, top, x + segment.Width, top + (segment.Size * 1.2f));
+            if (box.Contains(localPoint.X, localPoint.Y))
+            {
+                return segment.Style.Link;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The link id under a screen point, if any.</summary>
+    public string? LinkAtScreen(Vector2 screenPoint) =>
+        Object.Layout.ScreenToLocal(screenPoint) is { } local ? LinkAt(local) : null;
+
+    protected override void OnDestroyed() => _layout?.Dispose();
+
+    private TextLayout Layout(float width, float height)
+    {
+        var key = (_text, FontSize, width, height, RichText, Wrap, LineSpacing, Bold);
+        if (_layout is not null && key == _layoutKey)
+        {
+            return _layout;
+        }
+
+        _layout?.Dispose();
+        var fonts = EngineApp.Current.Fonts;
+        var runs = RichTextParser.Parse(_text, RichText);
+        if (Bold)
+        {
+            for (var i = 0; i < runs.Count; i++)
+            {
+                runs[i] = runs[i] with { Style = runs[i].Style with { Bold = true } };
+            }
+        }
+
+        var size = FontSize;
+        var layout = TextLayout.Build(runs, fonts, size, Wrap ? width : 0, LineSpacing);
+        while (AutoSize && size > MinFontSize && (layout.Height > height || layout.Width > width + 0.5f))
+        {
+            layout.Dispose();
+            size = Math.Max(MinFontSize, size * 0.92f);
+            layout = TextLayout.Build(runs, fonts, size, Wrap ? width : 0, LineSpacing);
+        }
+
+        _layout = layout;
+        _layoutKey = key;
+        _layoutFontSize = size;
+        return layout;
+    }
+
+    private (float X, float Y) Origin(SKRect rect, TextLayout layout)
+    {
+        var vertical = (int)Alignment / 3;
+        var y = vertical switch
+        {
+            0 => rect.Top,
+            1 => rect.MidY - (layout.Height / 2),
+            _ => rect.Bottom - layout.Height,
+        };
+        return (rect.Left, y);
+    }
+
+    private float LineOffset(SKRect rect, TextLayout layout, int line)
+    {
+        var horizontal = (int)Alignment % 3;
+        var free = rect.Width - layout.LineWidths[line];
+        return horizontal switch
+        {
+            0 => 0,
+            1 => free / 2,
+            _ => free,
+        };
+    }
+
+    private void DrawSegments(DrawContext context, TextLayout layout, SKRect rect, float ox, float oy, SKColor color, float? stroke)
+    {
+        var segments = layout.Segments;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var segment = segments[i];
+            var tint = stroke is null && segment.Style.Color is { } own ? own : color;
+            var paint = context.FreshPaint(tint);
+            if (stroke is { } w)
+            {
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeWidth = w;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+            }
+
+            var x = ox + LineOffset(rect, layout, segment.Line) + segment.X;
+            var y = oy + segment.Baseline;
+            context.Canvas.DrawText(segment.Blob, x, y, paint);
+            if (segment.Style.Underline && stroke is null)
+            {
+                paint.StrokeWidth = Math.Max(1, segment.Size / 16);
+                context.Canvas.DrawLine(x, y + (segment.Size * 0.12f), x + segment.Width, y + (segment.Size * 0.12f), paint);
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Corvane.Engine.Scenes;
+using GuitarApplication;
+
+namespace Corvane.Game.Scenes;
+
+/// <summary>The game's entry: registers its scenes and loads the first one.</summary>
+public static class CorvaneGame
+{
+    public const string StartSceneName = "StartScene";
+
+    public static void Start(World world, string scene)
+    {
+        ApplicationGraph.ResetForNewApp();
+        world.RegisterScene(StartSceneName, StartScene.Build);
+        world.RegisterScene(ApplicationLauncher.MainSceneName, MainScene.Build);
+        _ = scene;
+        world.LoadScene(StartSceneName);
+    }
+}

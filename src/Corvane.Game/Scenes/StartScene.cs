@@ -1,0 +1,32 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using Corvane.Game.Scenes.Theme;
+using GuitarApplication;
+
+namespace Corvane.Game.Scenes;
+
+/// <summary>The first scene: the launch screen with its spinner, the application graph and the launcher.</summary>
+public static class StartScene
+{
+    public static void Build(Scene scene)
+    {
+        var canvas = scene.CreateObject("StartCanvas");
+        canvas.AddComponent(new Canvas());
+        var background = new SceneObject("LaunchScreen", canvas);
+        background.Layout.Stretch();
+        var image = background.AddComponent(new Image { Color = Palette.Night, PreserveAspect = false });
+        background.AddComponent(new LaunchScreen { image = image });
+
+        var spinner = new SceneObject("Loader", canvas);
+        spinner.Layout.Place(new Vector2(0.5f, 0.86f), new Vector2(96, 96), pivot: new Vector2(0.5f, 0.5f));
+        var loader = spinner.AddComponent(new Loader(ProceduralArt.Spinner()));
+
+        var graphObject = scene.CreateObject("ApplicationGraph");
+        var overlay = LoaderOverlay.Build(graphObject);
+        graphObject.AddComponent(new ApplicationGraph { _loader = overlay });
+
+        var launcher = scene.CreateObject("ApplicationLauncher");
+        launcher.AddComponent(new ApplicationLauncher { loader = loader });
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests.Rendering;
+
+public class IdleFrameTests
+{
+    [Fact]
+    public void AnIdleFrameOfLogicAndDrawingAllocatesNothing()
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        for (var i = 0; i < 12; i++)
+        {
+            var panel = new SceneObject("panel" + i, root);
+            panel.Layout.Place(new Vector2(0.1f + (i * 0.07f), 0.5f), new Vector2(140, 90));
+            panel.AddComponent(new Image { Color = SKColors.SteelBlue, GradientColor = SKColors.Navy, CornerRadius = 12, OutlineColor = SKColors.White });
+            panel.AddComponent<Button>();
+            var label = new SceneObject("label", panel);
+            label.Layout.Stretch();
+            label.AddComponent(new Label { Text = "<b>Chord</b> C♯m7 ♭5 °", RichText = true, FontSize = 22, AutoSize = true });
+        }
+
+        var masked = new SceneObject("masked", root);
+        masked.Layout.Place(new Vector2(0.5f, 0.2f), new Vector2(300, 80));
+        masked.AddComponent(new RectMask { CornerRadius = 10 });
+        masked.AddComponent(new CanvasGroup { Alpha = 0.7f });
+
+        // Warm up: shaping, caches and the surface are made once.
+        for (var i = 0; i < 5; i++)
+        {
+            t.Host.Step();
+            using var warm = t.Host.Render();
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(t.World.Screen.Width, t.World.Screen.Height));
+        t.World.Draw(surface);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            t.Host.Step();
+            t.World.Draw(surface);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
