@@ -133,5 +133,8 @@ public sealed class LocalValueFile<T>
         or FormatException
         or OverflowException
         or NotSupportedException
-        or JsonException;
+        or JsonException
+        // The decoder itself trips on some hostile streams.
+        or NullReferenceException
+        or IndexOutOfRangeException;
 }
