@@ -26,7 +26,7 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Net.HttpClients.Reset();
+        Corvane.Engine.Net.HttpClients.Reset();
         if (Directory.Exists(_data))
         {
             Directory.Delete(_data, recursive: true);
