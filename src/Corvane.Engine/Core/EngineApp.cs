@@ -38,6 +38,9 @@ public sealed class EngineApp
 
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>The device's own facts: model, memory, language and country.</summary>
+    public DeviceFacts Device { get; init; } = new();
+
     public Reachability InternetReachability { get; set; } = Reachability.NotReachable;
 
     /// <summary>Seconds of real time since the app started; set by a stepped host to its own clock.</summary>
