@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using GuitarScripts.Loader;
+using i18n;
 
 namespace GuitarApplication;
 
@@ -12,6 +13,7 @@ public sealed class ApplicationGraph : SceneComponent
     private static ApplicationGraph? _instance;
 
     private LoaderManagerImpl? _loaderManager;
+    private LocalizationManager? _localizationManager;
     private bool _initialized;
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
@@ -23,6 +25,8 @@ public sealed class ApplicationGraph : SceneComponent
     public static bool Initialized() => Get()._initialized;
 
     public static LoaderManager? GetLoaderManager() => Get()._loaderManager;
+
+    public static LocalizationManager? GetLocalizationManager() => Get()._localizationManager;
 
     /// <summary>Forgets the graph, so that a new app in the same process starts from nothing.</summary>
     public static void ResetForNewApp() => _instance = null;
@@ -46,6 +50,7 @@ public sealed class ApplicationGraph : SceneComponent
     private void Init()
     {
         _loaderManager = new LoaderManagerImpl(_loader ?? throw new ArgumentException("A loader object must be provided to the application graph"));
+        _localizationManager = new LocalizationManager();
         _initialized = true;
     }
 }
