@@ -59,7 +59,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         var next = Seconds();
         while (_running)
         {
-            var frameSeconds = 1.0 / Math.Max(1, World.Time.TargetFrameRate);
+            var frameSeconds = 1.0 / Math.Max(1, EngineApp.Current.TargetFrameRate);
             PumpUntil(next);
             var now = Seconds();
             var delta = Math.Max(0, now - (next - frameSeconds));
@@ -238,7 +238,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             World.Screen.Resize(surface->w, surface->h, World.Screen.Density);
         }
 
-        World.Draw(_surface.Canvas);
+        World.Draw(_surface);
         _surface.Canvas.Flush();
         SDL_UpdateWindowSurface(_window);
         FramesDrawn++;

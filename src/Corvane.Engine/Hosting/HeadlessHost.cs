@@ -123,7 +123,7 @@ public sealed class HeadlessHost : IDisposable
             _surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        World.Draw(_surface.Canvas);
+        World.Draw(_surface);
         _surface.Canvas.Flush();
         return _surface.Snapshot();
     }

@@ -29,15 +29,51 @@ public sealed class WorldRenderer
     /// <summary>Raised after the world is painted, with the canvas still set to screen pixels.</summary>
     public event Action<SKCanvas>? AfterDraw;
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>Frame captures, for blurred backgrounds; each sees the frame drawn below its order.</summary>
+    public List<IFrameCapture> Captures { get; } = [];
+
+    public void Draw(SKSurface surface)
     {
+        var canvas = surface.Canvas;
+        _surface = surface;
         canvas.ResetMatrix();
         canvas.Clear(ClearColor);
         _context ??= new DrawContext(canvas);
         _context.Canvas = canvas;
         Walk(_context);
+        CaptureUpTo(int.MaxValue);
         canvas.ResetMatrix();
         AfterDraw?.Invoke(canvas);
+        _surface = null;
+    }
+
+    private SKSurface? _surface;
+    private int _capturedBelow;
+    private SKImage? _capturedFrame;
+
+    // Hands the frame drawn so far to every capture whose order the next layer reaches.
+    private void CaptureUpTo(int order)
+    {
+        if (_surface is null || Captures.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Captures.Count; i++)
+        {
+            var capture = Captures[i];
+            var at = capture.CaptureBeforeOrder;
+            if (at > _capturedBelow && at <= order)
+            {
+                // Kept until the next frame's capture: layers above still draw with it.
+                _surface.Canvas.Flush();
+                _capturedFrame?.Dispose();
+                _capturedFrame = _surface.Snapshot();
+                capture.OnFrameCaptured(_capturedFrame);
+            }
+        }
+
+        _capturedBelow = Math.Max(_capturedBelow, order);
     }
 
     /// <summary>Runs layout and records touch targets without painting.</summary>
@@ -88,11 +124,13 @@ public sealed class WorldRenderer
         _sequence = 0;
         AddRoots(_world.Persistent.RootList);
         AddRoots(_world.ActiveScene.RootList);
+        _capturedBelow = int.MinValue;
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
             if (context is not null)
             {
+                CaptureUpTo(layer.Order);
                 context.Canvas.Save();
                 if (layer.Clip != Unbounded)
                 {
@@ -118,7 +156,7 @@ public sealed class WorldRenderer
             }
 
             var canvas = root.GetComponent<Canvas>();
-            var scale = canvas?.ScaleFactor(_world.Screen) ?? _world.Screen.Density;
+            var scale = RectLayout.RootScale(root, _world.Screen);
             var rootRect = new SKRect(0, 0, _world.Screen.Width / scale, _world.Screen.Height / scale);
             Insert(new Layer(root, rootRect, SKMatrix.CreateScale(scale, scale), 1f, true, true, Unbounded, canvas?.SortingOrder ?? 0, _sequence++), 0);
         }
@@ -142,6 +180,11 @@ public sealed class WorldRenderer
     private void Visit(SceneObject node, SKRect parentRect, SKMatrix parentMatrix, float alpha, bool interactable, bool blocks, SKRect clip, DrawContext? context, int layerIndex, bool isLayerRoot)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { Enabled: false })
         {
             return;
         }

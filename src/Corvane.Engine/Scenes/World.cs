@@ -19,6 +19,7 @@ public sealed class World
     public World(Screen screen)
     {
         Screen = screen;
+        EngineApp.Current.Screen = screen;
         Persistent = new Scene("KeptAcrossLoads", this);
         Persistent.Load();
         ActiveScene = new Scene(string.Empty, this);
@@ -239,5 +240,5 @@ public sealed class World
         }
     }
 
-    public void Draw(SkiaSharp.SKCanvas canvas) => Renderer.Draw(canvas);
+    public void Draw(SkiaSharp.SKSurface surface) => Renderer.Draw(surface);
 }

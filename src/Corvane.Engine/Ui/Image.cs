@@ -11,6 +11,9 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>An image in screen pixels drawn where it lies on screen, such as a blurred copy of the frame behind.</summary>
+    public SKImage? ScreenTexture { get; set; }
+
     public ImageType Type { get; set; }
 
     public bool PreserveAspect { get; set; }
@@ -37,6 +40,12 @@ public sealed class Image : Graphic
 
     public override void Draw(DrawContext context, SKRect rect)
     {
+        if (ScreenTexture is { } texture)
+        {
+            DrawScreenTexture(context, rect, texture);
+            return;
+        }
+
         if (Sprite is null)
         {
             DrawPanel(context, rect);
@@ -105,6 +114,22 @@ public sealed class Image : Graphic
         }
 
         return _tint;
+    }
+
+    // The texture covers the whole screen; only the part under this rectangle shows, tinted by the colour.
+    private void DrawScreenTexture(DrawContext context, SKRect rect, SKImage texture)
+    {
+        var canvas = context.Canvas;
+        var screen = World.Screen;
+        canvas.Save();
+        canvas.ClipRect(rect, antialias: true);
+        canvas.ResetMatrix();
+        var paint = context.FreshPaint(SKColors.White);
+        paint.ColorFilter = TintFilter();
+        paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
+        canvas.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), SKRect.Create(screen.Width, screen.Height), Sampling, paint);
+        paint.ColorFilter = null;
+        canvas.Restore();
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);

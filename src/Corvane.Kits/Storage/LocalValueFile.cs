@@ -10,7 +10,7 @@ namespace Corvane.Kits.Storage;
 /// damaged file counts as absent. A write goes to a temporary file beside the target that is
 /// then renamed over it, so a crash mid-write leaves the previous value in place.
 /// </summary>
-public sealed class LocalValueFile<T>
+public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
 {
     /// <summary>Far above any of our files; a larger one is not ours and is not read into memory.</summary>
     public const int MaxFileBytes = 1 << 20;
@@ -146,5 +146,8 @@ public sealed class LocalValueFile<T>
         or FormatException
         or OverflowException
         or NotSupportedException
-        or JsonException;
+        or JsonException
+        // The decoder itself trips on some hostile streams.
+        or NullReferenceException
+        or IndexOutOfRangeException;
 }

@@ -37,13 +37,12 @@ public class IdleFrameTests
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(t.World.Screen.Width, t.World.Screen.Height));
-        var canvas = surface.Canvas;
-        t.World.Draw(canvas);
+        t.World.Draw(surface);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
             t.Host.Step();
-            t.World.Draw(canvas);
+            t.World.Draw(surface);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -1,0 +1,177 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// Sparks, confetti and glows: particles born at the object's centre (or across its width), flying out
+/// in a cone, falling under gravity and fading and shrinking over their life. All particles live in one
+/// preallocated array, so playing costs no allocation.
+/// </summary>
+public sealed class ParticleSystem : Graphic
+{
+    private Particle[] _particles = new Particle[64];
+    private int _count;
+    private float _emitDebt;
+    private readonly Random _random = new(17);
+
+    public ParticleSystem() => RaycastTarget = false;
+
+    /// <summary>Most particles alive at once.</summary>
+    public int Capacity
+    {
+        get => _particles.Length;
+        set
+        {
+            Array.Resize(ref _particles, Math.Max(1, value));
+            _count = Math.Min(_count, _particles.Length);
+        }
+    }
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Particles per second while playing.</summary>
+    public float Rate { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    public bool IsAlive => IsPlaying || _count > 0;
+
+    public Vector2 Lifetime { get; set; } = new(0.5f, 0.9f);
+
+    /// <summary>Start speed range, in canvas units per second.</summary>
+    public Vector2 Speed { get; set; } = new(200, 500);
+
+    /// <summary>Direction of the cone's middle, degrees counter-clockwise from right (90 is up).</summary>
+    public float Direction { get; set; } = 90;
+
+    /// <summary>Full width of the cone, degrees.</summary>
+    public float Spread { get; set; } = 360;
+
+    /// <summary>Downward pull, canvas units per second squared.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>Born anywhere along the object's width rather than at its centre.</summary>
+    public bool EmitAcrossWidth { get; set; }
+
+    public Vector2 StartSize { get; set; } = new(10, 18);
+
+    /// <summary>Size at the end of life, as a share of the start size.</summary>
+    public float EndSizeFactor { get; set; }
+
+    public SKColor EndColor { get; set; } = SKColors.Transparent;
+
+    /// <summary>Additive blending, for glows.</summary>
+    public bool Additive { get; set; }
+
+    public int AliveCount => _count;
+
+    public void Play() => IsPlaying = true;
+
+    /// <summary>Stops emitting; the particles already out live their lives.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => _count = 0;
+
+    /// <summary>Emits a burst at once.</summary>
+    public void Emit(int count)
+    {
+        var rect = Object.Layout.Rect;
+        for (var i = 0; i < count && _count < _particles.Length; i++)
+        {
+            var angle = (Direction + ((Next() - 0.5f) * Spread)) * MathF.PI / 180f;
+            var speed = Lerp(Speed, Next());
+            var x = EmitAcrossWidth ? rect.Left + (rect.Width * Next()) : rect.MidX;
+            _particles[_count++] = new Particle
+            {
+                Position = new Vector2(x, rect.MidY),
+                Velocity = new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * speed,
+                Life = Lerp(Lifetime, Next()),
+                Size = Lerp(StartSize, Next()),
+                Spin = (Next() - 0.5f) * 720f,
+            };
+            _particles[_count - 1].MaxLife = _particles[_count - 1].Life;
+        }
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (IsPlaying && Rate > 0)
+        {
+            _emitDebt += Rate * deltaTime;
+            var whole = (int)_emitDebt;
+            _emitDebt -= whole;
+            Emit(whole);
+        }
+
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.Life -= deltaTime;
+            if (p.Life <= 0)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+
+            p.Velocity.Y += Gravity * deltaTime;
+            p.Position += p.Velocity * deltaTime;
+            p.Angle += p.Spin * deltaTime;
+        }
+    }
+
+    public override void Draw(DrawContext context, SKRect rect)
+    {
+        if (_count == 0)
+        {
+            return;
+        }
+
+        var canvas = context.Canvas;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            var t = 1f - (p.Life / p.MaxLife);
+            var color = Mix(Color, EndColor, t);
+            var paint = context.FreshPaint(color);
+            if (Additive)
+            {
+                paint.BlendMode = SKBlendMode.Plus;
+            }
+
+            var size = p.Size * (1f + ((EndSizeFactor - 1f) * t));
+            if (Sprite is null)
+            {
+                canvas.DrawCircle(p.Position.X, p.Position.Y, size / 2, paint);
+                continue;
+            }
+
+            canvas.Save();
+            canvas.RotateDegrees(p.Angle, p.Position.X, p.Position.Y);
+            paint.ColorFilter = null;
+            canvas.DrawImage(Sprite.Image, Sprite.Source, SKRect.Create(p.Position.X - (size / 2), p.Position.Y - (size / 2), size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            canvas.Restore();
+        }
+    }
+
+    private float Next() => (float)_random.NextDouble();
+
+    private static float Lerp(Vector2 range, float t) => range.X + ((range.Y - range.X) * t);
+
+    private static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + ((b.Red - a.Red) * t)),
+        (byte)(a.Green + ((b.Green - a.Green) * t)),
+        (byte)(a.Blue + ((b.Blue - a.Blue) * t)),
+        (byte)(a.Alpha + ((b.Alpha - a.Alpha) * t)));
+
+    private struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Life;
+        public float MaxLife;
+        public float Size;
+        public float Angle;
+        public float Spin;
+    }
+}
