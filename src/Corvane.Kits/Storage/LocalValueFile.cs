@@ -146,8 +146,5 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
         or FormatException
         or OverflowException
         or NotSupportedException
-        or JsonException
-        // The decoder itself trips on some hostile streams.
-        or NullReferenceException
-        or IndexOutOfRangeException;
+        or JsonException;
 }

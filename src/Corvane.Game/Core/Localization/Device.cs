@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Corvane.Engine.Core;
 
 namespace Utils;
 
@@ -12,7 +12,7 @@ public sealed class Device : IDeviceInfoProvider
 
     public static bool IsIpad => DeviceModel.Contains("iPad", StringComparison.Ordinal);
 
-    private static string DeviceModel => RuntimeInformation.OSDescription;
+    private static string DeviceModel => EngineApp.Current.Device.Model;
 
     /// <summary>The shared provider; it keeps no state, so it never needs resetting.</summary>
     public static IDeviceInfoProvider Default() => _defaultProvider ??= new Device();

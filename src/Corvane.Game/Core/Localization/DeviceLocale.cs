@@ -1,16 +1,15 @@
+using Brolt.Kit.BaseKit.Devices;
 using Corvane.Engine.Core;
 using i18n;
 
 namespace Utils;
 
 /// <summary>
-/// The device's locale: the configured "locale" setting, else the system's message locale
-/// (LC_ALL, LC_MESSAGES, LANG). Read anew each time; it holds no state of its own.
+/// The device's locale: the configured "locale" setting, else what the device reports.
+/// Read anew each time; it holds no state of its own.
 /// </summary>
 public sealed record DeviceLocale(string Language, string Script, string Country)
 {
-    private static readonly string[] EnvironmentVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
     // ISO 639 codes, older and regional aliases included, to the platform's language values.
     private static readonly Dictionary<string, SystemLanguage> Languages = new (string Code, SystemLanguage Language)[]
     {
@@ -40,11 +39,13 @@ public sealed record DeviceLocale(string Language, string Script, string Country
 
     public static DeviceLocale Current()
     {
-        var configured = EngineApp.Current.Settings.GetString("locale");
-        var name = configured.Length > 0
-            ? configured
-            : EnvironmentVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
-        return Parse(name);
+        var configured = EngineApp.Current.Settings.GetString(DeviceModule.LocaleSetting);
+        if (configured.Length > 0)
+        {
+            return Parse(configured);
+        }
+        var device = EngineApp.Current.Device;
+        return new DeviceLocale(device.LanguageCode.ToLowerInvariant(), "", device.CountryCode.ToUpperInvariant());
     }
 
     /// <summary>Reads "fr", "fr-FR", "fr_FR.UTF-8@euro" or "zh-Hant-TW"; anything else has an empty language.</summary>

@@ -71,6 +71,15 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal("Bonjour", new LocalizationManager().GetLocalizedValue("hello"));
     }
 
+    [Fact]
+    public void Without_a_configured_locale_the_device_language_decides()
+    {
+        WriteLanguage("fr", ("hello", "Bonjour"));
+        EngineApp.Install(new EngineApp(_app.DataPath, _app.AssetsPath) { Device = new DeviceFacts { LanguageCode = "fr", CountryCode = "BE" } });
+
+        Assert.Equal("Bonjour", new LocalizationManager().GetLocalizedValue("hello"));
+    }
+
     [Theory]
     [InlineData("""{"items":[{"key":"a","value":"1"},{"key":"a","value":"2"}]}""")]
     [InlineData("""{"texts":[]}""")]
