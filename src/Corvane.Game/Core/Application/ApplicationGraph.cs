@@ -9,6 +9,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Kits.Storage;
 using GlobalInput;
 using GuitarScripts.Loader;
+using i18n;
 using QuitDialog;
 
 namespace GuitarApplication;
@@ -28,6 +29,7 @@ public sealed class ApplicationGraph : SceneComponent
     private QualityManager? _qualityManager;
     private UrlLibrary? _urlLibrary;
     private InstallationIdProvider? _installationIdProvider;
+    private LocalizationManager? _localizationManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -63,6 +65,8 @@ public sealed class ApplicationGraph : SceneComponent
     public static MarketDistributionProvider? GetMarketDistributionProvider() => Get()._marketDistributionBehaviour;
 
     public static UrlLibrary? GetUrlLibrary() => Get()._urlLibrary;
+
+    public static LocalizationManager? GetLocalizationManager() => Get()._localizationManager;
 
     /// <summary>The installation id provider; the event kit takes it over when it is built.</summary>
     public static InstallationIdProvider? GetInstallationIdProvider() => Get()._installationIdProvider;
@@ -136,6 +140,9 @@ public sealed class ApplicationGraph : SceneComponent
 
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
+
+        // 21: localization, in the system language.
+        _localizationManager = new LocalizationManager();
 
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
