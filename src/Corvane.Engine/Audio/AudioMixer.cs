@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Engine.Core;
 
 namespace Corvane.Engine.Audio;
 
@@ -93,9 +94,10 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
-    internal void Attach(IAudioOutput output) => _output = output;
+    /// <summary>Makes <paramref name="output"/> the one whose clock and latency the players follow.</summary>
+    public void Attach(IAudioOutput output) => _output = output;
 
-    internal void Detach(IAudioOutput output)
+    public void Detach(IAudioOutput output)
     {
         if (_output == output)
         {
@@ -107,7 +109,7 @@ public sealed class AudioMixer : IDisposable
     {
         if (!_commands.TryEnqueue(command) && Interlocked.Increment(ref _droppedCommands) == 1)
         {
-            Console.Error.WriteLine("audio: the command queue is full; is anything rendering the mix?");
+            Log.Warning("audio: the command queue is full; is anything rendering the mix?");
         }
     }
 
@@ -197,7 +199,7 @@ public sealed class AudioMixer : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    Console.Error.WriteLine($"audio: a listener failed: {exception}");
+                    Log.Exception(exception);
                 }
             }
 
