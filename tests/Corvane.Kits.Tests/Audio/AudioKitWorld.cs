@@ -29,7 +29,7 @@ internal sealed class AudioKitWorld : IAudioOutput
         Copy(Fixture("song.mp3"), Path.Combine(resources, "AllMusic", "song.mp3"));
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(resources, "AllMusic")).FullName, "text.mp3"), "not a sound");
         var instrument = Path.Combine(resources, "Instruments", "Test");
-        foreach (var midi in new[] { 57, 60, 64 })
+        foreach (var midi in Enumerable.Range(55, 12))
         {
             Copy(note, Path.Combine(instrument, $"{midi:000}_127.opus"));
         }
@@ -45,6 +45,7 @@ internal sealed class AudioKitWorld : IAudioOutput
         EngineApp.Install(new EngineApp(Path.Combine(_root, "data"), Path.Combine(_root, "assets")));
         Mixer = new AudioMixer();
         Mixer.Attach(this);
+        AudioSystem.Install(Mixer);
         Context = new AudioContext(Mixer, resources);
         Host = new HeadlessHost();
         Host.World.RegisterScene("Audio", _ => { });
