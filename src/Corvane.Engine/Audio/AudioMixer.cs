@@ -26,7 +26,6 @@ public sealed class AudioMixer : IDisposable
     private volatile IAudioOutput? _output;
     private volatile bool _disposed;
     private int _sourceCount;
-    private long _renderedFrames;
     private long _droppedCommands;
 
     public AudioMixer()
@@ -44,15 +43,6 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Seconds from rendering to hearing: the output's latency plus the limiter's lookahead.</summary>
     public double Latency =>
         (_output?.LatencySeconds ?? 0) + (SoftLimiter.LookaheadFrames / (double)AudioFormat.SampleRate);
-
-    /// <summary>Frames rendered since the mixer was made.</summary>
-    public long RenderedFrames => Interlocked.Read(ref _renderedFrames);
-
-    /// <summary>Commands refused because the queue was full (nothing rendered for a long while).</summary>
-    public long DroppedCommands => Interlocked.Read(ref _droppedCommands);
-
-    /// <summary>The limiter's gain on the last frame rendered; below 1 while it holds the mix down.</summary>
-    public float LimiterGain => _limiter.CurrentGain;
 
     public ClipPlayer CreatePlayer() => Add(new ClipPlayer(this));
 
@@ -144,7 +134,6 @@ public sealed class AudioMixer : IDisposable
 
         _limiter.Process(mix);
         mix.CopyTo(output);
-        Interlocked.Add(ref _renderedFrames, frames);
     }
 
     private void ApplyCommands()

@@ -13,10 +13,6 @@ public sealed class ExtractionRequest
 
     public ExtractionKind Kind { get; }
 
-    public IReadOnlyList<string> AssetPaths => _assetPaths;
-
-    public IReadOnlyList<string> DiskPaths => _diskPaths;
-
     public void AddAssetPath(string path) => _assetPaths.Add(path);
 
     public void AddDiskPath(string path) => _diskPaths.Add(path);
