@@ -30,7 +30,11 @@ public static class Program
             settings.Set("debug.autoPlay", JsonValue.Create(true));
         }
 
-        EngineApp.Install(new EngineApp(options.DataDir, assets) { Settings = settings });
+        EngineApp.Install(new EngineApp(options.DataDir, assets)
+        {
+            Settings = settings,
+            Device = SdlDeviceFacts.Read(settings.GetString("locale")),
+        });
         using var host = new SdlWindowHost("Corvane", options.Width, options.Height);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
         {

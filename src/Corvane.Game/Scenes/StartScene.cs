@@ -2,6 +2,9 @@ using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
+using Brolt.Kit.BaseKit.Async;
+using Brolt.Kit.BaseKit.MarketDistributions;
+using GlobalInput;
 using GuitarApplication;
 
 namespace Corvane.Game.Scenes;
@@ -24,9 +27,26 @@ public static class StartScene
 
         var graphObject = scene.CreateObject("ApplicationGraph");
         var overlay = LoaderOverlay.Build(graphObject);
-        graphObject.AddComponent(new ApplicationGraph { _loader = overlay });
+        graphObject.AddComponent(new ApplicationGraph
+        {
+            _loader = overlay,
+            _userSettings = new UserSettings(),
+            _marketDistributionBehaviour = graphObject.AddComponent<MarketDistributionBehaviour>(),
+            _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
+            InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
+            _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
+        });
 
         var launcher = scene.CreateObject("ApplicationLauncher");
         launcher.AddComponent(new ApplicationLauncher { loader = loader });
+    }
+
+    // The graph's own objects start inactive; it activates them in its fixed order.
+    private static T Inactive<T>(SceneObject parent, string name)
+        where T : SceneComponent, new()
+    {
+        var holder = new SceneObject(name, parent);
+        holder.SetActive(false);
+        return holder.AddComponent<T>();
     }
 }

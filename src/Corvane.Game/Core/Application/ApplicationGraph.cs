@@ -1,5 +1,15 @@
+using Brolt.Guitar.Quality;
+using Brolt.Kit.BaseKit;
+using Brolt.Kit.BaseKit.Async;
+using Brolt.Kit.BaseKit.Devices;
+using Brolt.Kit.BaseKit.MarketDistributions;
+using Brolt.Kit.BaseKit.Network;
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
+using Corvane.Kits.Storage;
+using GlobalInput;
 using GuitarScripts.Loader;
+using QuitDialog;
 
 namespace GuitarApplication;
 
@@ -12,7 +22,23 @@ public sealed class ApplicationGraph : SceneComponent
     private static ApplicationGraph? _instance;
 
     private LoaderManagerImpl? _loaderManager;
+    private DeviceModule? _deviceModule;
+    private DeviceManager? _deviceManager;
+    private QuitDialogManagerImpl? _quitDialogManager;
+    private QualityManager? _qualityManager;
+    private UrlLibrary? _urlLibrary;
+    private InstallationIdProvider? _installationIdProvider;
     private bool _initialized;
+
+    public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
+
+    public AsyncJobExecutorBehaviour? _internalAsyncJobExecutorBehaviour { get; set; }
+
+    public GlobalInputManagerImpl? InternalGlobalInputManager { get; set; }
+
+    public UserSettings _userSettings { get; set; } = null!;
+
+    public MarketDistributionBehaviour? _marketDistributionBehaviour { get; set; }
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
@@ -22,10 +48,42 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static bool Initialized() => Get()._initialized;
 
+    public static DeviceManager? GetDeviceManager() => Get()._deviceManager;
+
+    public static AsyncJobExecutor? GetAsyncJobExecutor() => Get()._internalAsyncJobExecutorBehaviour;
+
     public static LoaderManager? GetLoaderManager() => Get()._loaderManager;
+
+    public static GlobalInputManager? GetGlobalInputManager() => Get().InternalGlobalInputManager;
+
+    public static QualityManager? GetQualityManager() => Get()._qualityManager;
+
+    public static UserSettings GetUserSettings() => Get()._userSettings;
+
+    public static MarketDistributionProvider? GetMarketDistributionProvider() => Get()._marketDistributionBehaviour;
+
+    public static UrlLibrary? GetUrlLibrary() => Get()._urlLibrary;
+
+    /// <summary>The installation id provider; the event kit takes it over when it is built.</summary>
+    public static InstallationIdProvider? GetInstallationIdProvider() => Get()._installationIdProvider;
 
     /// <summary>Forgets the graph, so that a new app in the same process starts from nothing.</summary>
     public static void ResetForNewApp() => _instance = null;
+
+    public static string ChooseAppKey(bool android, bool worldwide) => (android, worldwide) switch
+    {
+        (true, true) => ApplicationConstants.AppKeyAndroidWw,
+        (true, false) => ApplicationConstants.AppKeyAndroidCn,
+        (false, true) => ApplicationConstants.AppKeyIosWw,
+        _ => ApplicationConstants.AppKeyIosCn,
+    };
+
+    public static Dictionary<string, UrlPack> LoadAllUrls() => new()
+    {
+        [ApplicationConstants.ContentUrlLibraryKey] = new UrlPack(ApplicationConstants.ContentUrlDevWw, ApplicationConstants.ContentUrlProdWw, ApplicationConstants.ContentUrlDevCn, ApplicationConstants.ContentUrlProdCn),
+        [ApplicationConstants.EventsUrlLibraryKey] = new UrlPack(ApplicationConstants.EventsUrlDevWw, ApplicationConstants.EventsUrlProdWw, ApplicationConstants.EventsUrlDevCn, ApplicationConstants.EventsUrlProdCn),
+        [ApplicationConstants.PingUrlLibraryKey] = new UrlPack(ApplicationConstants.PingUrlDevWw, ApplicationConstants.PingUrlProdWw, ApplicationConstants.PingUrlDevCn, ApplicationConstants.PingUrlProdCn),
+    };
 
     protected override void OnCreate()
     {
@@ -43,9 +101,55 @@ public sealed class ApplicationGraph : SceneComponent
         Init();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _quitDialogManager?.Destroy();
+        }
+    }
+
     private void Init()
     {
+        // 2-3: device facts and the loading overlay.
+        _deviceModule = new DeviceModule(World.Screen);
+        _deviceManager = _deviceModule.ProvideDeviceManager();
         _loaderManager = new LoaderManagerImpl(_loader ?? throw new ArgumentException("A loader object must be provided to the application graph"));
+
+        // 4-7: market distribution, flags, app key and the endpoint table.
+        var market = _marketDistributionBehaviour ?? throw new ArgumentException("A market distribution must be provided to the application graph");
+        market.Init(_deviceManager);
+        var production = !_deviceManager.IsDevelopmentBuild() && !_deviceManager.IsEditor();
+        var worldwide = market.GetCountryDistribution() == CountryDistribution.WorldWide;
+        var android = _deviceManager.GetDeviceTarget() == DeviceTarget.Android;
+        _ = ChooseAppKey(android, worldwide);
+        _urlLibrary = new UrlLibrary(LoadAllUrls(), production, worldwide);
+        EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
+
+        // 10: the installation id, read or made at once.
+        _installationIdProvider = new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName));
+
+        // 17: the scene objects, checked and activated in order.
+        Activate(_screenInstanceLocator, "A Screen Instance Locator must be provided to the application graph");
+        Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
+        Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
+
+        // 18: quality.
+        _qualityManager = new QualityManager(new QualityStorageFile());
+
+        // 25: the quit dialog listens to the back key.
+        _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
+
         _initialized = true;
+    }
+
+    private static void Activate(SceneComponent? component, string missing)
+    {
+        if (component is null)
+        {
+            throw new ArgumentException(missing);
+        }
+
+        component.Object.SetActive(true);
     }
 }
