@@ -1,3 +1,4 @@
+using Brolt.Kit.BaseKit.Utils;
 using Corvane.Engine.Core;
 using Corvane.Platform.Audio;
 
@@ -16,6 +17,7 @@ public sealed class AndroidPlayer : Player
 
     public AndroidPlayer(Mgae.MultiPlayerUnit androidMultiPlayerUnit, int index)
     {
+        Precondition.CheckNotNull(androidMultiPlayerUnit);
         _androidMultiPlayerUnit = androidMultiPlayerUnit;
         _index = index;
         androidMultiPlayerUnit.LoadingStateChanged += (player, loading) => OnMain(player, () => LoadingStateChanged(loading));

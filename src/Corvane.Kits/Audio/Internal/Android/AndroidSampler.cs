@@ -1,3 +1,4 @@
+using Brolt.Kit.BaseKit.Utils;
 using System.Collections;
 using Brolt.Audio.Internal.Android.Mgae;
 using Corvane.Engine.Core;
@@ -21,6 +22,8 @@ public sealed partial class AndroidSampler : SamplerUnit
 
     public AndroidSampler(SceneComponent host, Mgae.SamplerUnit samplerUnit, AudioContext activity)
     {
+        Precondition.CheckNotNull(host);
+        Precondition.CheckNotNull(samplerUnit);
         _host = host;
         _samplerUnit = samplerUnit;
         _activity = activity;

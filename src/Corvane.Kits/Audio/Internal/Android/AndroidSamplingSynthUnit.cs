@@ -1,3 +1,4 @@
+using Brolt.Kit.BaseKit.Utils;
 using System.Collections;
 using Brolt.Audio.Internal.Android.Mgae;
 using Corvane.Engine.Core;
@@ -22,6 +23,8 @@ public sealed class AndroidSamplingSynthUnit : SamplingSynthUnit
     public AndroidSamplingSynthUnit(SceneComponent host, int numberOfTracks, Mgae.SamplingSynthUnit samplingSynthUnit,
         AudioContext activity)
     {
+        Precondition.CheckNotNull(host);
+        Precondition.CheckNotNull(samplingSynthUnit);
         _host = host;
         _numberOfTracks = numberOfTracks;
         _samplingSynthUnit = samplingSynthUnit;

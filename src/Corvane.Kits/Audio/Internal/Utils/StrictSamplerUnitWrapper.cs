@@ -1,3 +1,4 @@
+using Brolt.Kit.BaseKit.Utils;
 namespace Brolt.Audio.Internal.Utils;
 
 /// <summary>A sampler that refuses calls before a successful load and for ids that load did not bring.</summary>
@@ -9,6 +10,7 @@ public sealed class StrictSamplerUnitWrapper : SamplerUnit
 
     public StrictSamplerUnitWrapper(SamplerUnit samplerUnit)
     {
+        Precondition.CheckNotNull(samplerUnit);
         _samplerUnit = samplerUnit;
         _samplerUnit.SampleStarted += id => SampleStarted?.Invoke(id);
         _samplerUnit.SampleStopped += id => SampleStopped?.Invoke(id);
