@@ -45,9 +45,11 @@ internal sealed class AudioKitWorld : IAudioOutput
         EngineApp.Install(new EngineApp(Path.Combine(_root, "data"), Path.Combine(_root, "assets")));
         Mixer = new AudioMixer();
         Mixer.Attach(this);
-        AudioSystem.Install(Mixer);
         Context = new AudioContext(Mixer, resources);
         Host = new HeadlessHost();
+
+        // This world renders its own mixer in place of the host's.
+        AudioSystem.Install(Mixer);
         Host.World.RegisterScene("Audio", _ => { });
         var scene = Host.World.LoadScene("Audio");
         Factory = scene.CreateObject("AudioEngineFactory").AddComponent<AudioEngineFactory>();
