@@ -1,6 +1,9 @@
+using Corvane.Assets.Art;
+using Corvane.Assets.Fonts;
 using Corvane.Assets.Instruments;
 using Corvane.Assets.Output;
 using Corvane.Assets.Previews;
+using Corvane.Assets.Skins;
 using Corvane.Assets.Sounds;
 
 namespace Corvane.Assets;
@@ -19,6 +22,17 @@ public static class Program
         }
 
         foreach (var line in new SoundBuilder(output).Build())
+        {
+            Console.WriteLine(line);
+        }
+
+        var skins = new SkinBuilder(output);
+        foreach (var family in SkinFamilies.All)
+        {
+            Console.WriteLine(skins.Build(family));
+        }
+
+        foreach (var line in new FontPackager(output).Package().Concat(new BrandArt(output).Build()))
         {
             Console.WriteLine(line);
         }
