@@ -8,11 +8,31 @@ using Corvane.Assets.Sounds;
 
 namespace Corvane.Assets;
 
+/// <summary>Regenerates every packaged asset into the folder given on the command line.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var output = new OutputTree(args.Length > 0 ? args[0] : "assets");
+        if (args.Length != 1 || args[0] is "-h" or "--help")
+        {
+            Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
+            return 2;
+        }
+
+        try
+        {
+            Generate(new OutputTree(args[0]));
+            return 0;
+        }
+        catch (InvalidOperationException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void Generate(OutputTree output)
+    {
         var instruments = new InstrumentBuilder(output);
         var previews = new PreviewBuilder(output);
         foreach (var model in GuitarModels.All)
@@ -21,22 +41,14 @@ public static class Program
             Console.WriteLine(previews.Build(model));
         }
 
-        foreach (var line in new SoundBuilder(output).Build())
-        {
-            Console.WriteLine(line);
-        }
-
         var skins = new SkinBuilder(output);
-        foreach (var family in SkinFamilies.All)
-        {
-            Console.WriteLine(skins.Build(family));
-        }
-
-        foreach (var line in new FontPackager(output).Package().Concat(new BrandArt(output).Build()))
+        var lines = new SoundBuilder(output).Build()
+            .Concat(SkinFamilies.All.Select(skins.Build))
+            .Concat(new FontPackager(output).Package())
+            .Concat(new BrandArt(output).Build());
+        foreach (var line in lines)
         {
             Console.WriteLine(line);
         }
-
-        return 0;
     }
 }

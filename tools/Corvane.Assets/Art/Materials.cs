@@ -59,12 +59,6 @@ public static class Materials
         (byte)Math.Clamp(colour.Blue * factor, 0, 255),
         colour.Alpha);
 
-    public static SKColor Mix(SKColor a, SKColor b, double t) => new(
-        (byte)((a.Red * (1 - t)) + (b.Red * t)),
-        (byte)((a.Green * (1 - t)) + (b.Green * t)),
-        (byte)((a.Blue * (1 - t)) + (b.Blue * t)),
-        (byte)((a.Alpha * (1 - t)) + (b.Alpha * t)));
-
     /// <summary>A paint drawing a soft shadow of whatever shape it fills.</summary>
     public static SKPaint SoftShadow(float blur, byte alpha) => new()
     {

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Corvane.Assets.Art;
 
+/// <summary>Writes a bitmap as a PNG file.</summary>
 public static class PngFile
 {
     public static void Write(string path, SKBitmap bitmap)

@@ -5,7 +5,7 @@ namespace Corvane.Assets.Dsp;
 /// <summary>
 /// Measures the pitch of a note two independent ways: the fundamental's spectral peak (Hann window,
 /// heavy zero padding, parabolic interpolation on the log magnitude) and the period found by
-/// autocorrelation with parabolic interpolation of the peak lag.
+/// normalised autocorrelation with parabolic interpolation of the peak lag.
 /// </summary>
 public static class PitchMeter
 {
@@ -64,8 +64,17 @@ public static class PitchMeter
         }
 
         Fft.Transform(data, inverse: true);
+
+        // Normalising by the energy of both overlapping parts makes the peak independent of the note's
+        // decay, which would otherwise pull it toward shorter lags and read sharp.
+        var energy = new double[segment.Length + 1];
+        for (var i = 0; i < segment.Length; i++)
+        {
+            energy[i + 1] = energy[i] + (segment[i] * segment[i]);
+        }
+
         var count = segment.Length;
-        double Unbiased(int lag) => data[lag].Real / (count - lag);
+        double Correlation(int lag) => data[lag].Real / Math.Sqrt(Math.Max(1e-300, energy[count - lag] * (energy[count] - energy[lag])));
 
         var period = sampleRate / expectedHz;
         var low = (int)Math.Floor(period * Math.Pow(2, -SearchCents / 1200));
@@ -74,8 +83,8 @@ public static class PitchMeter
         var best = -1;
         for (var lag = Math.Max(2, low); lag <= high; lag++)
         {
-            var value = Unbiased(lag);
-            if (value >= Unbiased(lag - 1) && value >= Unbiased(lag + 1) && (best < 0 || value > Unbiased(best)))
+            var value = Correlation(lag);
+            if (value >= Correlation(lag - 1) && value >= Correlation(lag + 1) && (best < 0 || value > Correlation(best)))
             {
                 best = lag;
             }
@@ -86,7 +95,7 @@ public static class PitchMeter
             return double.NaN;
         }
 
-        var lagAtPeak = best + Parabola(Unbiased(best - 1), Unbiased(best), Unbiased(best + 1));
+        var lagAtPeak = best + Parabola(Correlation(best - 1), Correlation(best), Correlation(best + 1));
         return sampleRate / lagAtPeak;
     }
 

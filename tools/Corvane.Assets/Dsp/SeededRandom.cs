@@ -18,9 +18,6 @@ public sealed class SeededRandom(ulong seed)
 
     public double Range(double low, double high) => low + ((high - low) * NextDouble());
 
-    /// <summary>Uniform in [-1, 1).</summary>
-    public double Bipolar() => (2 * NextDouble()) - 1;
-
     public double Gaussian()
     {
         var u = 1.0 - NextDouble();
