@@ -22,7 +22,7 @@ public static class StartScene
         background.AddComponent(new LaunchScreen { image = image });
 
         var spinner = new SceneObject("Loader", canvas);
-        spinner.Layout.Place(new Vector2(0.5f, 0.86f), new Vector2(96, 96), pivot: new Vector2(0.5f, 0.5f));
+        spinner.Layout.Place(new Vector2(0.5f, 0.94f), new Vector2(72, 72), pivot: new Vector2(0.5f, 0.5f));
         var loader = spinner.AddComponent(new Loader(ProceduralArt.Spinner()));
 
         var graphObject = scene.CreateObject("ApplicationGraph");
