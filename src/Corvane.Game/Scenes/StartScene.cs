@@ -18,7 +18,7 @@ public static class StartScene
         canvas.AddComponent(new Canvas());
         var background = new SceneObject("LaunchScreen", canvas);
         background.Layout.Stretch();
-        var image = background.AddComponent(new Image { Color = Palette.Night, PreserveAspect = false });
+        var image = background.AddComponent(new Image { Color = Palette.Night, PreserveAspect = true, Envelope = true });
         background.AddComponent(new LaunchScreen { image = image });
 
         var spinner = new SceneObject("Loader", canvas);
