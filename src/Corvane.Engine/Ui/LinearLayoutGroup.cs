@@ -6,7 +6,7 @@ namespace Corvane.Engine.Ui;
 /// <summary>
 /// Lines children up along one axis with <see cref="Spacing"/> between them. A group that controls a child size gives
 /// each child its preferred size, shares the room left over by flexible sizes, and squeezes towards minimum sizes when
-/// short of room; otherwise children keep their own sizes.
+/// short of room; otherwise children keep their own sizes. Force-expanded children count as flexible.
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
@@ -21,6 +21,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool ControlChildWidth { get; set; }
 
     public bool ControlChildHeight { get; set; }
+
+    /// <summary>Children whose width the group controls share the spare width, or fill the height's room across.</summary>
+    public bool ChildForceExpandWidth { get; set; } = true;
+
+    public bool ChildForceExpandHeight { get; set; } = true;
 
     private protected abstract bool IsVertical { get; }
 
@@ -72,7 +77,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             if (ControlMain)
             {
                 least += LayoutSizes.Min(children[i], vertical);
-                flexible += LayoutSizes.Flexible(children[i], vertical);
+                flexible += Flexible(children[i], vertical);
             }
         }
 
@@ -86,7 +91,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             if (ControlMain)
             {
                 var min = LayoutSizes.Min(children[i], vertical);
-                main = min + ((main - min) * squeeze) + (grow * LayoutSizes.Flexible(children[i], vertical));
+                main = min + ((main - min) * squeeze) + (grow * Flexible(children[i], vertical));
             }
 
             _sizes[i] = (main, cross);
@@ -133,10 +138,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
             return IsVertical ? size.X : size.Y;
         }
 
-        return LayoutSizes.Flexible(child, !IsVertical) > 0
+        return Flexible(child, !IsVertical) > 0
             ? room
             : Math.Min(room, LayoutSizes.Preferred(child, !IsVertical, 0));
     }
+
+    private float Flexible(SceneObject child, bool vertical) =>
+        Math.Max(LayoutSizes.Flexible(child, vertical), (vertical ? ChildForceExpandHeight : ChildForceExpandWidth) ? 1 : 0);
 
     private float PreferredCross(SceneObject child, float room) =>
         ControlCross ? LayoutSizes.Preferred(child, !IsVertical, 0) : CrossSize(child, room);

@@ -33,7 +33,15 @@ public class LayoutGroupTests
     {
         using var t = new TestWorld();
         var row = Box(t, new Vector2(600, 100));
-        row.AddComponent(new HorizontalLayoutGroup { Spacing = 10, ControlChildWidth = true, ControlChildHeight = true, ChildAlignment = LayoutAlignment.Center });
+        row.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 10,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+            ChildAlignment = LayoutAlignment.Center,
+        });
         var fixedWidth = Child(row, "fixed", 0, 0);
         fixedWidth.AddComponent(new LayoutElement { PreferredWidth = 100, PreferredHeight = 40 });
         var one = Child(row, "one", 0, 0);
