@@ -1,0 +1,137 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+using System.Text.Json;
+using Corvane.Engine.Core;
+
+namespace Corvane.Kits.Storage;
+
+/// <summary>
+/// One value kept in one MS-NRBF file of the persistent data folder. A missing, foreign or
+/// damaged file counts as absent. A write goes to a temporary file beside the target that is
+/// then renamed over it, so a crash mid-write leaves the previous value in place.
+/// </summary>
+public sealed class LocalValueFile<T>
+{
+    /// <summary>Far above any of our files; a larger one is not ours and is not read into memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private readonly string _fileName;
+    private readonly Func<T, NrbfValue> _encode;
+    private readonly Func<SerializationRecord, T> _decode;
+
+    /// <param name="fileName">The name under the data folder, beginning with "/".</param>
+    /// <param name="encode">The value's stream root.</param>
+    /// <param name="decode">The value from a decoded root; fails (see <see cref="NrbfRead"/>) when the root is not one.</param>
+    public LocalValueFile(string fileName, Func<T, NrbfValue> encode, Func<SerializationRecord, T> decode)
+    {
+        _fileName = fileName;
+        _encode = encode;
+        _decode = decode;
+    }
+
+    /// <summary>The file under the data folder of the app in force.</summary>
+    public string FilePath => EngineApp.Current.PersistentDataPath + _fileName;
+
+    public bool Exists => File.Exists(FilePath);
+
+    /// <summary>Reads the value; false when the file is missing or cannot be read as one.</summary>
+    public bool TryRead(out T value)
+    {
+        value = default!;
+        var path = FilePath;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        try
+        {
+            byte[] bytes;
+            using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            {
+                if (file.Length > MaxFileBytes)
+                {
+                    throw new SerializationException($"{file.Length} bytes is too large.");
+                }
+                bytes = new byte[file.Length];
+                file.ReadExactly(bytes);
+            }
+            using var stream = new MemoryStream(bytes, writable: false);
+            value = _decode(NrbfDecoder.Decode(stream));
+            return true;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            Log.Warning($"Ignoring unreadable {_fileName}: {e.Message}");
+            value = default!;
+            return false;
+        }
+    }
+
+    /// <summary>The stored value, or <paramref name="fallback"/> when there is none to read.</summary>
+    public T ReadOr(T fallback) => TryRead(out var value) ? value : fallback;
+
+    /// <summary>Replaces the file whole with <paramref name="value"/>; an input-output failure reaches the caller.</summary>
+    public void Write(T value)
+    {
+        var bytes = NrbfEncoder.Encode(_encode(value));
+        var path = FilePath;
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Replaces the file whole; a failure is logged and the game goes on with the value in memory.</summary>
+    public bool TryWrite(T value)
+    {
+        try
+        {
+            Write(value);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {_fileName}: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Delete() => File.Delete(FilePath);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it.
+        }
+    }
+
+    /// <summary>Failures that mean the bytes are not one of our values, as opposed to faults in our code.</summary>
+    private static bool IsUnreadable(Exception e) => e is SerializationException
+        or IOException
+        or UnauthorizedAccessException
+        or InvalidOperationException
+        or InvalidCastException
+        or KeyNotFoundException
+        or ArgumentException
+        or FormatException
+        or OverflowException
+        or NotSupportedException
+        or JsonException;
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Kits.Storage;
+
+internal enum NrbfValueKind
+{
+    Null,
+    Primitive,
+    String,
+    Reference,
+    Inline,
+}
