@@ -59,7 +59,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         var next = Seconds();
         while (_running)
         {
-            var frameSeconds = 1.0 / Math.Max(1, World.Time.TargetFrameRate);
+            var frameSeconds = 1.0 / Math.Max(1, EngineApp.Current.TargetFrameRate);
             PumpUntil(next);
             var now = Seconds();
             var delta = Math.Max(0, now - (next - frameSeconds));

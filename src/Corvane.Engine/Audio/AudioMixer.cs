@@ -1,0 +1,210 @@
+using System.Diagnostics;
+
+namespace Corvane.Engine.Audio;
+
+/// <summary>
+/// The one mixer of the app: 48 kHz stereo float, pulled by its output in blocks of at most 256 frames.
+/// The game talks to its sources from any thread; their commands reach the audio thread through a
+/// preallocated lock-free queue, so rendering never allocates, locks or decodes. What the audio thread
+/// notices (a clip ended, a sample stopped) goes back through another such queue to an event thread,
+/// which raises the sources' events; none of them runs on the audio thread or the game's main thread.
+/// </summary>
+public sealed class AudioMixer : IDisposable
+{
+    public const int MaxSources = 64;
+    private const int CommandCapacity = 8192;
+    private const int EventCapacity = 4096;
+
+    private readonly BoundedQueue<AudioCommand> _commands = new(CommandCapacity);
+    private readonly BoundedQueue<AudioEvent> _events = new(EventCapacity);
+    private readonly MixerSource?[] _sources = new MixerSource?[MaxSources];
+    private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
+    private readonly SoftLimiter _limiter = new();
+    private readonly Stopwatch _fallbackClock = Stopwatch.StartNew();
+    private readonly Thread _eventThread;
+    private volatile IAudioOutput? _output;
+    private volatile bool _disposed;
+    private int _sourceCount;
+    private long _renderedFrames;
+    private long _droppedCommands;
+
+    public AudioMixer()
+    {
+        _eventThread = new Thread(DispatchEvents) { IsBackground = true, Name = "audio-events" };
+        _eventThread.Start();
+    }
+
+    /// <summary>The output pulling this mixer, if any.</summary>
+    public IAudioOutput? Output => _output;
+
+    /// <summary>The output's clock, or a monotonic clock of the mixer's own while none is attached.</summary>
+    public double Now => _output?.Now ?? _fallbackClock.Elapsed.TotalSeconds;
+
+    /// <summary>Seconds from rendering to hearing: the output's latency plus the limiter's lookahead.</summary>
+    public double Latency =>
+        (_output?.LatencySeconds ?? 0) + (SoftLimiter.LookaheadFrames / (double)AudioFormat.SampleRate);
+
+    /// <summary>Frames rendered since the mixer was made.</summary>
+    public long RenderedFrames => Interlocked.Read(ref _renderedFrames);
+
+    /// <summary>Commands refused because the queue was full (nothing rendered for a long while).</summary>
+    public long DroppedCommands => Interlocked.Read(ref _droppedCommands);
+
+    /// <summary>The limiter's gain on the last frame rendered; below 1 while it holds the mix down.</summary>
+    public float LimiterGain => _limiter.CurrentGain;
+
+    public ClipPlayer CreatePlayer() => Add(new ClipPlayer(this));
+
+    public Sampler CreateSampler() => Add(new Sampler(this));
+
+    public SamplingSynth CreateSynth(int trackCount, int maxVoices = SamplingSynth.DefaultVoices) =>
+        Add(new SamplingSynth(this, trackCount, maxVoices));
+
+    /// <summary>Fades the source out and takes it out of the mix.</summary>
+    public void Remove(MixerSource source) =>
+        Send(new AudioCommand { Kind = AudioCommandKind.RemoveSource, Target = source });
+
+    /// <summary>
+    /// Audio thread: fills <paramref name="interleaved"/> (left/right pairs) with the next frames, in blocks of at
+    /// most 256 frames. <paramref name="timestamp"/> is the time, on <see cref="Now"/>'s clock, at which the
+    /// rendering happens. Call from one thread at a time.
+    /// </summary>
+    public void Render(Span<float> interleaved, double timestamp)
+    {
+        var frames = interleaved.Length / AudioFormat.Channels;
+        var done = 0;
+        while (done < frames)
+        {
+            var count = Math.Min(AudioFormat.MaxBlockFrames, frames - done);
+            RenderBlock(
+                interleaved.Slice(done * AudioFormat.Channels, count * AudioFormat.Channels),
+                count,
+                timestamp + (done / (double)AudioFormat.SampleRate));
+            done += count;
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        if (_eventThread.IsAlive && Thread.CurrentThread != _eventThread)
+        {
+            _eventThread.Join();
+        }
+    }
+
+    internal void Attach(IAudioOutput output) => _output = output;
+
+    internal void Detach(IAudioOutput output)
+    {
+        if (_output == output)
+        {
+            _output = null;
+        }
+    }
+
+    internal void Send(in AudioCommand command)
+    {
+        if (!_commands.TryEnqueue(command) && Interlocked.Increment(ref _droppedCommands) == 1)
+        {
+            Console.Error.WriteLine("audio: the command queue is full; is anything rendering the mix?");
+        }
+    }
+
+    internal void Notify(in AudioEvent audioEvent)
+    {
+        // A full queue means the event thread is stuck; the audio thread must not wait for it.
+        _events.TryEnqueue(audioEvent);
+    }
+
+    private T Add<T>(T source)
+        where T : MixerSource
+    {
+        Send(new AudioCommand { Kind = AudioCommandKind.AddSource, Target = source });
+        return source;
+    }
+
+    private void RenderBlock(Span<float> output, int frames, double time)
+    {
+        ApplyCommands();
+        var mix = _block.AsSpan(0, frames * AudioFormat.Channels);
+        mix.Clear();
+        for (var i = 0; i < _sourceCount; i++)
+        {
+            var source = _sources[i]!;
+            source.Mix(mix, frames, time);
+            if (source.Removing && source.IsSilent)
+            {
+                RemoveAt(i);
+                i--;
+            }
+        }
+
+        _limiter.Process(mix);
+        mix.CopyTo(output);
+        Interlocked.Add(ref _renderedFrames, frames);
+    }
+
+    private void ApplyCommands()
+    {
+        while (_commands.TryDequeue(out var command))
+        {
+            var target = command.Target;
+            switch (command.Kind)
+            {
+                case AudioCommandKind.AddSource:
+                    if (!target.Attached && _sourceCount < MaxSources)
+                    {
+                        _sources[_sourceCount++] = target;
+                        target.Attached = true;
+                    }
+
+                    break;
+                case AudioCommandKind.RemoveSource:
+                    target.Removing = true;
+                    target.Silence();
+                    break;
+                default:
+                    if (target.Attached)
+                    {
+                        target.Apply(command);
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private void RemoveAt(int index)
+    {
+        _sources[index]!.Attached = false;
+        _sourceCount--;
+        _sources[index] = _sources[_sourceCount];
+        _sources[_sourceCount] = null;
+    }
+
+    private void DispatchEvents()
+    {
+        while (!_disposed)
+        {
+            var any = false;
+            while (_events.TryDequeue(out var audioEvent))
+            {
+                any = true;
+                try
+                {
+                    audioEvent.Source.Raise(audioEvent);
+                }
+                catch (Exception exception)
+                {
+                    Console.Error.WriteLine($"audio: a listener failed: {exception}");
+                }
+            }
+
+            if (!any)
+            {
+                Thread.Sleep(2);
+            }
+        }
+    }
+}

@@ -1,0 +1,399 @@
+namespace Corvane.Engine.Audio;
+
+/// <summary>
+/// Plays one clip at a time (an accompaniment, a preview): play, pause, seek, speed, volume, repeat.
+/// <see cref="Position"/> is what the listener hears now: frames consumed less the output's latency,
+/// carried forward between blocks on the output's clock, and never running backward.
+/// Cuts (pause, stop, seek, a new clip) fade over 5 ms; resuming mid-clip fades in.
+/// </summary>
+public sealed class ClipPlayer : MixerSource
+{
+    private readonly Lock _gate = new();
+    private readonly PlaybackSnapshot _snapshot = new();
+
+    // Game side, under _gate.
+    private AudioClip? _clip;
+    private long _generation;
+    private bool _pendingPlaying;
+    private double _pendingPosition;
+    private float _volume = 1f;
+    private double _speed = 1.0;
+    private bool _repeat;
+    private double _lastPosition;
+    private int _lastLoops;
+
+    // Audio thread.
+    private readonly FadeTails _tails = new(2);
+    private ClipReader _reader;
+    private AudioClip? _playing;
+    private bool _isPlaying;
+    private Ramp _gain = new(1f);
+    private float _targetVolume = 1f;
+    private double _step = 1.0;
+    private bool _loop;
+    private double _floor;
+    private int _loops;
+    private long _applied;
+
+    internal ClipPlayer(AudioMixer mixer)
+        : base(mixer)
+    {
+    }
+
+    /// <summary>Raised on the audio event thread when playback starts or stops (by a call or at the end).</summary>
+    public event Action<ClipPlayer, bool>? PlayingChanged;
+
+    /// <summary>Raised on the audio event thread at the end of the clip; true when it loops on.</summary>
+    public event Action<ClipPlayer, bool>? EndReached;
+
+    public AudioClip? Clip
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _clip;
+            }
+        }
+    }
+
+    /// <summary>Seconds of the loaded clip; 0 with none.</summary>
+    public double Duration => Clip?.Duration ?? 0;
+
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var state = _snapshot.Read();
+                return state.Generation < _generation ? _pendingPlaying : state.Playing;
+            }
+        }
+    }
+
+    /// <summary>Seconds of the clip being heard now.</summary>
+    public double Position
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var state = _snapshot.Read();
+                var position = state.Generation < _generation ? _pendingPosition : state.HeardAt(Mixer.Now);
+                if (state.Generation >= _generation && state.Loops != _lastLoops)
+                {
+                    _lastLoops = state.Loops;
+                    _lastPosition = position;
+                }
+
+                _lastPosition = Math.Max(_lastPosition, position);
+                return _lastPosition;
+            }
+        }
+    }
+
+    public float Volume
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _volume;
+            }
+        }
+
+        set
+        {
+            lock (_gate)
+            {
+                _volume = Math.Max(0f, value);
+                Send(AudioCommandKind.SetVolume, number: _volume);
+            }
+        }
+    }
+
+    /// <summary>Playback rate; pitch follows it. Must be above 0.</summary>
+    public double Speed
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _speed;
+            }
+        }
+
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            lock (_gate)
+            {
+                _speed = value;
+                Send(AudioCommandKind.SetSpeed, number: value);
+            }
+        }
+    }
+
+    public bool Repeat
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _repeat;
+            }
+        }
+
+        set
+        {
+            lock (_gate)
+            {
+                _repeat = value;
+                Send(AudioCommandKind.SetRepeat, int0: value ? 1 : 0);
+            }
+        }
+    }
+
+    /// <summary>Stops and replaces the clip (none clears it); the position goes back to 0.</summary>
+    public void Load(AudioClip? clip)
+    {
+        lock (_gate)
+        {
+            _clip = clip;
+            Change(AudioCommandKind.Load, playing: false, position: 0, clip);
+        }
+    }
+
+    /// <summary>Starts or resumes at the current position; from the start when the clip was played to its end.</summary>
+    public void Play()
+    {
+        lock (_gate)
+        {
+            if (_clip is null)
+            {
+                return;
+            }
+
+            var position = CurrentPosition();
+            Change(AudioCommandKind.Play, playing: true, position: position >= _clip.Duration ? 0 : position);
+        }
+    }
+
+    public void Pause()
+    {
+        lock (_gate)
+        {
+            Change(AudioCommandKind.Pause, playing: false, position: CurrentPosition());
+        }
+    }
+
+    /// <summary>Pauses and goes back to the start.</summary>
+    public void Stop()
+    {
+        lock (_gate)
+        {
+            Change(AudioCommandKind.Stop, playing: false, position: 0);
+        }
+    }
+
+    public void Seek(double seconds)
+    {
+        lock (_gate)
+        {
+            var position = Math.Clamp(seconds, 0, _clip?.Duration ?? 0);
+            Change(AudioCommandKind.Seek, playing: IsPlayingLocked(), position);
+        }
+    }
+
+    internal override bool IsSilent => !_isPlaying && _tails.IsSilent;
+
+    internal override void Apply(in AudioCommand command)
+    {
+        switch (command.Kind)
+        {
+            case AudioCommandKind.Load:
+                Cut();
+                _playing = (AudioClip?)command.Payload;
+                _reader = _playing is null ? default : new ClipReader(_playing, 0, _step, _loop);
+                SetPlaying(false);
+                _floor = 0;
+                break;
+            case AudioCommandKind.Play:
+                StartPlaying(command.Number);
+                break;
+            case AudioCommandKind.Pause:
+                Cut();
+                SetPlaying(false);
+                break;
+            case AudioCommandKind.Stop:
+                Cut();
+                SetPlaying(false);
+                MoveTo(0);
+                break;
+            case AudioCommandKind.Seek:
+                if (_isPlaying)
+                {
+                    Cut();
+                    FadeIn();
+                }
+
+                MoveTo(command.Number);
+                break;
+            case AudioCommandKind.SetVolume:
+                _targetVolume = (float)command.Number;
+                _gain.MoveTo(_targetVolume, FadeTails.FadeFrames);
+                break;
+            case AudioCommandKind.SetSpeed:
+                _step = command.Number;
+                _reader.Step = _step;
+                break;
+            case AudioCommandKind.SetRepeat:
+                _loop = command.Int0 != 0;
+                _reader.Loop = _loop;
+                break;
+        }
+
+        if (command.Generation > _applied)
+        {
+            _applied = command.Generation;
+        }
+    }
+
+    internal override void Mix(Span<float> mix, int frames, double blockTime)
+    {
+        _tails.Mix(mix, frames);
+        if (_isPlaying)
+        {
+            var written = _reader.Mix(mix, frames, ref _gain, 1f, out var wraps);
+            for (var i = 0; i < wraps; i++)
+            {
+                _loops++;
+                _floor = 0;
+                Notify(AudioEventKind.EndReached, 0, true);
+            }
+
+            if (written < frames)
+            {
+                _reader = new ClipReader(_playing!, _playing!.Frames, _step, _loop);
+                SetPlaying(false);
+                Notify(AudioEventKind.EndReached, 0, false);
+            }
+        }
+
+        Publish(frames, blockTime);
+    }
+
+    internal override void Silence()
+    {
+        Cut();
+        SetPlaying(false);
+    }
+
+    internal override void Raise(in AudioEvent audioEvent)
+    {
+        if (audioEvent.Kind == AudioEventKind.PlayingChanged)
+        {
+            PlayingChanged?.Invoke(this, audioEvent.Flag);
+        }
+        else if (audioEvent.Kind == AudioEventKind.EndReached)
+        {
+            EndReached?.Invoke(this, audioEvent.Flag);
+        }
+    }
+
+    private bool IsPlayingLocked()
+    {
+        var state = _snapshot.Read();
+        return state.Generation < _generation ? _pendingPlaying : state.Playing;
+    }
+
+    private double CurrentPosition()
+    {
+        var state = _snapshot.Read();
+        return state.Generation < _generation ? _pendingPosition : Math.Max(_lastPosition, state.HeardAt(Mixer.Now));
+    }
+
+    private void Change(AudioCommandKind kind, bool playing, double position, object? payload = null)
+    {
+        _generation++;
+        _pendingPlaying = playing;
+        _pendingPosition = position;
+        if (kind != AudioCommandKind.Pause)
+        {
+            _lastPosition = position;
+        }
+
+        Send(kind, number: position, payload: payload, generation: _generation);
+    }
+
+    private void StartPlaying(double position)
+    {
+        if (_playing is null || _isPlaying)
+        {
+            return;
+        }
+
+        MoveTo(position);
+        if (_reader.Position > 0)
+        {
+            FadeIn();
+        }
+        else
+        {
+            _gain = new Ramp(_targetVolume);
+        }
+
+        SetPlaying(true);
+    }
+
+    private void MoveTo(double seconds)
+    {
+        if (_playing is null)
+        {
+            return;
+        }
+
+        _reader = new ClipReader(_playing, 0, _step, _loop);
+        _reader.Position = Math.Clamp(seconds * AudioFormat.SampleRate, 0, _playing.Frames);
+        _floor = _reader.Position / AudioFormat.SampleRate;
+    }
+
+    private void FadeIn()
+    {
+        _gain = new Ramp(0f);
+        _gain.MoveTo(_targetVolume, FadeTails.FadeFrames);
+    }
+
+    private void Cut()
+    {
+        if (_isPlaying)
+        {
+            _tails.Add(_reader, _gain.Value);
+        }
+    }
+
+    private void SetPlaying(bool playing)
+    {
+        if (_isPlaying != playing)
+        {
+            _isPlaying = playing;
+            Notify(AudioEventKind.PlayingChanged, 0, playing);
+        }
+    }
+
+    private void Publish(int frames, double blockTime)
+    {
+        var position = _reader.Position / AudioFormat.SampleRate;
+        if (!_isPlaying)
+        {
+            _snapshot.Publish(new PlaybackState(_applied, false, position, blockTime, 0, position, position, _loops));
+            return;
+        }
+
+        var speed = _reader.Step;
+        var lag = Mixer.Latency * speed;
+        var anchor = position - (frames / (double)AudioFormat.SampleRate * speed) - lag;
+        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position - lag, _loops));
+    }
+}

@@ -1,0 +1,147 @@
+namespace Corvane.Engine.Audio;
+
+/// <summary>
+/// Reads a clip into the mix at a given step: exact copies at step 1 (so a note keeps its recorded pitch),
+/// cubic interpolation otherwise. The last frames of a clip that does not loop are faded so an end is never a step.
+/// </summary>
+internal struct ClipReader
+{
+    /// <summary>Frames over which the end of a non-looping clip fades out (about 1.3 ms).</summary>
+    public const int EndFadeFrames = 64;
+
+    public AudioClip? Clip;
+
+    /// <summary>Read position in clip frames.</summary>
+    public double Position;
+
+    /// <summary>Clip frames advanced per output frame.</summary>
+    public double Step;
+
+    public bool Loop;
+
+    public ClipReader(AudioClip clip, double position, double step, bool loop)
+    {
+        Clip = clip;
+        Position = position;
+        Step = step;
+        Loop = loop;
+    }
+
+    public readonly bool IsActive => Clip is not null;
+
+    /// <summary>
+    /// Adds up to <paramref name="frames"/> frames into <paramref name="mix"/>, each scaled by the next value of
+    /// <paramref name="gain"/> times <paramref name="scale"/>. Returns the frames written: fewer when a
+    /// non-looping clip ended (the reader is then inactive). <paramref name="wraps"/> counts loop restarts.
+    /// </summary>
+    public int Mix(Span<float> mix, int frames, ref Ramp gain, float scale, out int wraps)
+    {
+        wraps = 0;
+        var clip = Clip;
+        if (clip is null || clip.Frames == 0)
+        {
+            Clip = null;
+            return 0;
+        }
+
+        var data = clip.Data;
+        var length = clip.Frames;
+        var written = 0;
+        var exact = Step == 1.0 && Position == Math.Floor(Position);
+        while (written < frames)
+        {
+            if (Position >= length)
+            {
+                if (!Loop)
+                {
+                    Clip = null;
+                    return written;
+                }
+
+                Position -= length;
+                wraps++;
+            }
+
+            var chunk = frames - written;
+            if (exact)
+            {
+                var index = (int)Position;
+                chunk = Math.Min(chunk, length - index);
+                MixExact(data, index, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
+                Position = index + chunk;
+            }
+            else
+            {
+                var left = (int)Math.Ceiling((length - Position) / Step);
+                chunk = Math.Max(1, Math.Min(chunk, left));
+                MixInterpolated(data, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
+            }
+
+            written += chunk;
+        }
+
+        return written;
+    }
+
+    private readonly void MixExact(float[] data, int index, int length, Span<float> mix, ref Ramp gain, float scale)
+    {
+        var frames = mix.Length / 2;
+        for (var i = 0; i < frames; i++)
+        {
+            var g = gain.Next() * scale * EndFade(index + i, length);
+            var s = (index + i) * 2;
+            mix[i * 2] += data[s] * g;
+            mix[(i * 2) + 1] += data[s + 1] * g;
+        }
+    }
+
+    private void MixInterpolated(float[] data, int length, Span<float> mix, ref Ramp gain, float scale)
+    {
+        var frames = mix.Length / 2;
+        var position = Position;
+        for (var i = 0; i < frames; i++)
+        {
+            var index = (int)position;
+            var t = (float)(position - index);
+            var g = gain.Next() * scale * EndFade(index, length);
+            mix[i * 2] += Cubic(data, index, length, 0, t) * g;
+            mix[(i * 2) + 1] += Cubic(data, index, length, 1, t) * g;
+            position += Step;
+        }
+
+        Position = position;
+    }
+
+    private readonly float EndFade(int index, int length)
+    {
+        var left = length - index;
+        return Loop || left >= EndFadeFrames ? 1f : left / (float)EndFadeFrames;
+    }
+
+    private readonly float Cubic(float[] data, int index, int length, int channel, float t)
+    {
+        var y0 = At(data, index - 1, length, channel);
+        var y1 = At(data, index, length, channel);
+        var y2 = At(data, index + 1, length, channel);
+        var y3 = At(data, index + 2, length, channel);
+        var c1 = 0.5f * (y2 - y0);
+        var c2 = y0 - (2.5f * y1) + (2f * y2) - (0.5f * y3);
+        var c3 = (0.5f * (y3 - y0)) + (1.5f * (y1 - y2));
+        return ((((c3 * t) + c2) * t) + c1) * t + y1;
+    }
+
+    private readonly float At(float[] data, int index, int length, int channel)
+    {
+        if (index < 0)
+        {
+            return Loop ? data[((index + length) * 2) + channel] : 0f;
+        }
+
+        if (index >= length)
+        {
+            return Loop ? data[((index - length) * 2) + channel] : 0f;
+        }
+
+        return data[(index * 2) + channel];
+    }
+}

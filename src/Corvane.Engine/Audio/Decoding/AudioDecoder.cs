@@ -1,0 +1,39 @@
+namespace Corvane.Engine.Audio.Decoding;
+
+/// <summary>
+/// Turns an encoded file into a clip at the mixer's format, telling Ogg Opus, MP3 and WAV apart by their
+/// first bytes. A format it cannot read is a <see cref="NotSupportedException"/>; a damaged file an
+/// <see cref="InvalidDataException"/>.
+/// </summary>
+public static class AudioDecoder
+{
+    public static AudioClip Decode(string name, byte[] data)
+    {
+        if (OggReader.IsOgg(data))
+        {
+            return OggOpusDecoder.Decode(name, data);
+        }
+
+        if (WavDecoder.IsWav(data))
+        {
+            return WavDecoder.Decode(name, data);
+        }
+
+        if (Mp3Decoder.IsMp3(data))
+        {
+            return Mp3Decoder.Decode(name, data);
+        }
+
+        throw new NotSupportedException(name + " is not an Ogg Opus, MP3 or WAV file.");
+    }
+
+    /// <summary>Reads and decodes a file on a worker thread.</summary>
+    public static Task<AudioClip> DecodeFileAsync(string path, CancellationToken cancellationToken = default) =>
+        Task.Run(
+            async () =>
+            {
+                var data = await File.ReadAllBytesAsync(path, cancellationToken).ConfigureAwait(false);
+                return Decode(Path.GetFileNameWithoutExtension(path), data);
+            },
+            cancellationToken);
+}

@@ -1,0 +1,119 @@
+using System.Buffers.Binary;
+using Concentus;
+
+namespace Corvane.Engine.Audio.Decoding;
+
+/// <summary>
+/// Decodes an Ogg Opus file: reads the identification header, decodes every packet at 48 kHz, then keeps
+/// exactly the samples the granule positions promise (pre-skip off the front, the last page's end off the back)
+/// with the header's output gain applied.
+/// </summary>
+internal static class OggOpusDecoder
+{
+    private const int MaxFrameSamples = 5760;
+
+    static OggOpusDecoder()
+    {
+        // The managed decoder gives the same samples on every machine.
+        OpusCodecFactory.AttemptToUseNativeLibrary = false;
+    }
+
+    public static AudioClip Decode(string name, ReadOnlySpan<byte> data)
+    {
+        var packets = OggReader.ReadPackets(data);
+        if (packets.Count < 2 || !packets[0].Data.AsSpan().StartsWith("OpusHead"u8))
+        {
+            throw new NotSupportedException(name + " is an Ogg file without Opus audio.");
+        }
+
+        var head = OpusHead.Parse(packets[0].Data);
+        var decode = CreateDecoder(head);
+        var channels = head.Channels;
+        var decoded = new List<float>();
+        var frame = new float[MaxFrameSamples * channels];
+        var firstAudioPage = packets.Count > 2 ? packets[2].Page : -1;
+        long firstPageSamples = 0;
+        long firstPageGranule = -1;
+        long lastGranule = -1;
+        for (var i = 2; i < packets.Count; i++)
+        {
+            var samples = decode(packets[i].Data, frame);
+            decoded.AddRange(frame.AsSpan(0, samples * channels));
+            if (packets[i].Page == firstAudioPage)
+            {
+                firstPageSamples += samples;
+                firstPageGranule = Math.Max(firstPageGranule, packets[i].GranulePosition);
+            }
+
+            lastGranule = Math.Max(lastGranule, packets[i].GranulePosition);
+        }
+
+        var total = decoded.Count / channels;
+
+        // Decoded sample k sits at granule (start + k); keep those from pre-skip up to the last granule. When the
+        // first page is also the last, its granule trims the end instead, and the stream starts at 0.
+        var lastAudioPage = packets[^1].Page;
+        var start = firstPageGranule >= 0 && firstAudioPage != lastAudioPage
+            ? Math.Max(0, firstPageGranule - firstPageSamples)
+            : 0;
+        var keepFrom = (int)Math.Clamp(head.PreSkip - start, 0, total);
+        var keepTo = lastGranule >= 0 ? (int)Math.Clamp(lastGranule - start, keepFrom, total) : total;
+        var pcm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded)[(keepFrom * channels)..(keepTo * channels)];
+        if (head.Gain != 1f)
+        {
+            foreach (ref var sample in pcm)
+            {
+                sample *= head.Gain;
+            }
+        }
+
+        return AudioClip.FromInterleaved(name, pcm, channels, AudioFormat.SampleRate);
+    }
+
+    private static Func<byte[], float[], int> CreateDecoder(OpusHead head)
+    {
+        if (head.MappingFamily == 0)
+        {
+            var decoder = OpusCodecFactory.CreateDecoder(AudioFormat.SampleRate, head.Channels);
+            return (packet, output) => decoder.Decode(packet, output, MaxFrameSamples);
+        }
+
+        var multi = OpusCodecFactory.CreateMultiStreamDecoder(
+            AudioFormat.SampleRate, head.Channels, head.Streams, head.CoupledStreams, head.Mapping);
+        return (packet, output) => multi.DecodeMultistream(packet, output, MaxFrameSamples, false);
+    }
+
+    private sealed record OpusHead(int Channels, int PreSkip, float Gain, int MappingFamily, int Streams,
+        int CoupledStreams, byte[] Mapping)
+    {
+        public static OpusHead Parse(ReadOnlySpan<byte> packet)
+        {
+            if (packet.Length < 19 || packet[8] >> 4 != 0)
+            {
+                throw new NotSupportedException("An Opus header of an unknown version.");
+            }
+
+            var channels = packet[9];
+            var preSkip = BinaryPrimitives.ReadUInt16LittleEndian(packet[10..12]);
+            var gainQ8 = BinaryPrimitives.ReadInt16LittleEndian(packet[16..18]);
+            var gain = (float)Math.Pow(10, gainQ8 / (20.0 * 256));
+            var family = packet[18];
+            if (family == 0)
+            {
+                if (channels is < 1 or > 2)
+                {
+                    throw new InvalidDataException("An Opus header with " + channels + " channels in mapping 0.");
+                }
+
+                return new OpusHead(channels, preSkip, gain, 0, 1, channels - 1, []);
+            }
+
+            if (family != 1 || packet.Length < 21 + channels)
+            {
+                throw new NotSupportedException("Opus channel mapping " + family + " is not supported.");
+            }
+
+            return new OpusHead(channels, preSkip, gain, 1, packet[19], packet[20], packet[21..(21 + channels)].ToArray());
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Audio.Decoding;
+
+namespace Corvane.Engine.Tests.Audio;
+
+public class AudioDecoderTests
+{
+    // Both fixtures are 0.1 s of silence, then a tone: 0.4 s of 440 Hz (48 kHz mono Opus) and 1 s of 330 Hz
+    // (44.1 kHz stereo MP3 with its gapless tag).
+    [Theory]
+    [InlineData("tone-440hz-48k-mono.opus", 24000, 440.0)]
+    [InlineData("tone-330hz-44k-stereo.mp3", 52800, 330.0)]
+    public void DecodedFilesKeepTheirLengthOnsetAndPitch(string fixture, int frames, double frequency)
+    {
+        var clip = AudioDecoder.Decode(fixture, File.ReadAllBytes(Signal.Fixture(fixture)));
+
+        Assert.InRange(clip.Frames, frames - 1, frames + 1);
+        var left = Signal.Channel(clip.Samples, 0);
+        Assert.InRange(Signal.Onset(left, 0.1f), 4800 - 48, 4800 + 48);
+        Assert.InRange(Signal.Pitch(left.AsSpan(9600, 9600)), frequency - 0.5, frequency + 0.5);
+        var right = Signal.Channel(clip.Samples, 1);
+        Assert.All(Enumerable.Range(0, clip.Frames), i => Assert.Equal(left[i], right[i], 0.01f));
+    }
+
+    [Fact]
+    public async Task FilesDecodeOnAWorkerThread()
+    {
+        var caller = Environment.CurrentManagedThreadId;
+
+        var clip = await AudioDecoder.DecodeFileAsync(Signal.Fixture("tone-440hz-48k-mono.opus"));
+
+        Assert.Equal("tone-440hz-48k-mono", clip.Name);
+        Assert.Equal(24000, clip.Frames);
+        Assert.NotEqual(caller, Environment.CurrentManagedThreadId);
+    }
+
+    [Theory]
+    [InlineData(1, 16)]
+    [InlineData(1, 8)]
+    [InlineData(3, 32)]
+    [InlineData(1, 24)]
+    public void WavSamplesComeBackAsTheyWereWritten(int format, int bits)
+    {
+        float[] samples = [0f, 0.5f, -0.5f, 0.25f, -1f, 0.75f];
+
+        var clip = AudioDecoder.Decode("wav", Wav(format, bits, 2, AudioFormat.SampleRate, samples));
+
+        Assert.Equal(3, clip.Frames);
+        var tolerance = bits == 8 ? 1 / 64f : 1 / 16384f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            Assert.Equal(samples[i], clip.Samples[i], tolerance);
+        }
+    }
+
+    [Fact]
+    public void MonoAtAnotherRateIsSpreadAndResampledKeepingPitchAndLevel()
+    {
+        var source = Signal.Sine(1000, 1.0, 0.5f, rate: 44100, channels: 1);
+
+        var clip = AudioDecoder.Decode("wav", Wav(3, 32, 1, 44100, source));
+
+        Assert.Equal(48000, clip.Frames);
+        var left = Signal.Channel(clip.Samples, 0, 4800, 38400);
+        Assert.InRange(Signal.Pitch(left), 999.9, 1000.1);
+        Assert.InRange(Signal.Peak(left), 0.49f, 0.51f);
+        Assert.Equal(left, Signal.Channel(clip.Samples, 1, 4800, 38400));
+    }
+
+    [Fact]
+    public void UnknownOrUnsupportedFormatsAreRefused()
+    {
+        Assert.Throws<NotSupportedException>(() => AudioDecoder.Decode("text", Encoding.ASCII.GetBytes("hello, not a sound")));
+        Assert.Throws<NotSupportedException>(() => AudioDecoder.Decode("adpcm", Wav(2, 4, 1, 8000, [0f, 0f])));
+    }
+
+    [Fact]
+    public void ADamagedOggPageFailsItsChecksum()
+    {
+        var data = File.ReadAllBytes(Signal.Fixture("tone-440hz-48k-mono.opus"));
+        data[^10] ^= 0x40;
+
+        Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode("damaged", data));
+    }
+
+    private static byte[] Wav(int format, int bits, int channels, int rate, float[] samples)
+    {
+        var bytes = bits / 8;
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        var dataSize = samples.Length * bytes;
+        writer.Write("RIFF"u8);
+        writer.Write(36 + dataSize);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)format);
+        writer.Write((short)channels);
+        writer.Write(rate);
+        writer.Write(rate * channels * bytes);
+        writer.Write((short)(channels * bytes));
+        writer.Write((short)bits);
+        writer.Write("data"u8);
+        writer.Write(dataSize);
+        foreach (var sample in samples)
+        {
+            switch (format, bytes)
+            {
+                case (3, _):
+                    writer.Write(sample);
+                    break;
+                case (_, 1):
+                    writer.Write((byte)Math.Clamp(128 + (sample * 128), 0, 255));
+                    break;
+                case (_, 2):
+                    writer.Write((short)Math.Clamp(sample * 32768, short.MinValue, short.MaxValue));
+                    break;
+                case (_, 3):
+                    var value = (int)Math.Clamp(sample * 8388608.0, -8388608, 8388607);
+                    writer.Write((byte)value);
+                    writer.Write((byte)(value >> 8));
+                    writer.Write((byte)(value >> 16));
+                    break;
+                default:
+                    writer.Write((byte)0);
+                    break;
+            }
+        }
+
+        return stream.ToArray();
+    }
+}

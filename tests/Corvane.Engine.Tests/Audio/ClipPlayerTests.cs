@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using Corvane.Engine.Audio;
+
+namespace Corvane.Engine.Tests.Audio;
+
+public sealed class ClipPlayerTests : IDisposable
+{
+    private readonly AudioMixer _mixer = new();
+
+    public void Dispose() => _mixer.Dispose();
+
+    [Fact]
+    public void PositionIsTheSteppedClockLessTheLatency()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 2));
+        player.Play();
+
+        for (var frame = 0; frame <= 60; frame++)
+        {
+            var now = frame / 60.0;
+            output.AdvanceTo(now);
+            Assert.Equal(Math.Max(0, now - _mixer.Latency), player.Position, 9);
+        }
+    }
+
+    [Fact]
+    public void PositionMovesSmoothlyBetweenDeviceBlocksAndNeverBackward()
+    {
+        const double latency = 0.02;
+        const double block = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        var output = new ManualOutput(_mixer, latency);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 3));
+        player.Play();
+        var random = new Random(7);
+        var pulls = 0;
+        var previous = 0.0;
+        var steps = new List<double>();
+        for (var now = 0.0; now < 1.0; now += 0.001)
+        {
+            // The device pulls roughly every block, sometimes a couple of milliseconds late.
+            while (pulls * block <= now)
+            {
+                output.Now = Math.Max(output.Now, (pulls * block) + (random.NextDouble() * 0.002));
+                output.Pull();
+                pulls++;
+            }
+
+            output.Now = Math.Max(output.Now, now);
+            var position = player.Position;
+            Assert.True(position >= previous, $"position went back from {previous} to {position} at {now}");
+            Assert.InRange(position, now - _mixer.Latency - 0.004 - block, Math.Max(0, now - _mixer.Latency + 0.0005));
+            if (now > 0.1)
+            {
+                steps.Add(position - previous);
+            }
+
+            previous = position;
+        }
+
+        // A clock stepping with the blocks would stand still for four reads in five.
+        Assert.True(steps.Count(step => step > 0.0002) > steps.Count * 0.9);
+    }
+
+    [Fact]
+    public void CallsTakeEffectAtOnceForTheGameAndOnTheNextBlockForTheSound()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 4));
+
+        player.Play();
+        Assert.True(player.IsPlaying);
+        output.AdvanceTo(1.0);
+        player.Pause();
+        var paused = player.Position;
+        Assert.False(player.IsPlaying);
+        output.AdvanceTo(1.5);
+        Assert.InRange(player.Position, paused, paused + 0.01);
+
+        player.Seek(3.0);
+        Assert.Equal(3.0, player.Position);
+        player.Play();
+        output.AdvanceTo(2.0);
+        Assert.InRange(player.Position, 3.49, 3.5);
+
+        player.Stop();
+        Assert.Equal(0, player.Position);
+        Assert.False(player.IsPlaying);
+        output.AdvanceTo(2.5);
+        Assert.Equal(0, player.Position);
+    }
+
+    [Fact]
+    public void TheEndIsReportedOffTheGameThreadInOrder()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var player = _mixer.CreatePlayer();
+        var seen = new ConcurrentQueue<(string What, int Thread)>();
+        player.PlayingChanged += (_, playing) => seen.Enqueue(($"playing {playing}", Environment.CurrentManagedThreadId));
+        player.EndReached += (_, looped) => seen.Enqueue(($"end looped {looped}", Environment.CurrentManagedThreadId));
+        player.Load(Signal.SineClip(220, 0.1));
+
+        player.Play();
+        output.AdvanceTo(0.3);
+
+        Eventually.True(() => seen.Count == 3);
+        Assert.Equal(["playing True", "playing False", "end looped False"], seen.Select(e => e.What));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, seen.Select(e => e.Thread));
+        Assert.False(player.IsPlaying);
+        Assert.Equal(0.1, player.Position, 6);
+
+        player.Play();
+        Assert.Equal(0, player.Position);
+    }
+
+    [Fact]
+    public void ARepeatingClipLoopsWithAnEndEachTimeAndItsPositionWrapsAround()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var player = _mixer.CreatePlayer();
+        var ends = 0;
+        player.EndReached += (_, looped) => Interlocked.Add(ref ends, looped ? 1 : 100);
+        player.Load(Signal.SineClip(220, 0.25));
+        player.Repeat = true;
+
+        player.Play();
+        output.AdvanceTo(0.6);
+
+        Eventually.True(() => Volatile.Read(ref ends) == 2);
+        Assert.True(player.IsPlaying);
+        Assert.InRange(player.Position, 0.09, 0.11);
+    }
+
+    [Fact]
+    public void PausingSeekingAndStoppingMidSoundDoNotClick()
+    {
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(110, 4, 0.9f));
+        player.Play();
+        var sound = new List<float>();
+        void Run(double seconds) => sound.AddRange(Signal.Channel(Signal.Render(_mixer, seconds), 0));
+
+        Run(0.3013);
+        player.Seek(2.0071);
+        Run(0.2);
+        player.Pause();
+        Run(0.1);
+        player.Play();
+        Run(0.2);
+        player.Volume = 0.2f;
+        Run(0.1);
+        player.Stop();
+        Run(0.1);
+
+        // Past the clip's own start from silence, the only kinks left are the corners of the 5 ms fades.
+        var smooth = Signal.MaxKink(sound.ToArray().AsSpan(100));
+        Assert.InRange(smooth, 0, 0.01);
+        var cut = sound.ToArray();
+        Array.Clear(cut, 5000, cut.Length - 5000);
+        Assert.True(Signal.MaxKink(cut) > 0.05, "the measure misses a hard cut");
+    }
+}
