@@ -28,11 +28,10 @@ public static class ProceduralArt
             using var surface = SKSurface.Create(new SKImageInfo(72, 104, SKColorType.Rgba8888, SKAlphaType.Premul));
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
-            var x = 36 - (font.MeasureText(text) / 2);
             paint.Color = new SKColor(0, 0, 0, 110);
-            canvas.DrawText(text, x + 2, 82, font, paint);
+            canvas.DrawText(text, 38, 82, SKTextAlign.Center, font, paint);
             paint.Color = Palette.Cream;
-            canvas.DrawText(text, x, 79, font, paint);
+            canvas.DrawText(text, 36, 79, SKTextAlign.Center, font, paint);
             glyphs.Add(new Sprite("glyph_" + text, surface.Snapshot()));
         }
 
