@@ -7,26 +7,33 @@ public sealed class GuitarSceneGraph : SceneComponent
 {
     private static GuitarSceneGraph? _instance;
 
+    private Corvane.Engine.Core.EngineApp? _app;
+
     public ApplicationRouter? _router { get; set; }
 
     public MusicGamingAudioEngine? _musicGamingAudioEngine { get; set; }
 
-    public static GuitarSceneGraph Get() => _instance is { IsDestroyed: false } live ? live : throw new InvalidOperationException("GuitarSceneGraph not instantiated.");
+    public static GuitarSceneGraph Get() => Live ?? throw new InvalidOperationException("GuitarSceneGraph not instantiated.");
 
     /// <summary>The router, or none before the main scene exists.</summary>
-    public static ApplicationRouter? GetGuitarSceneRouter() => _instance is { IsDestroyed: false } live ? live._router : null;
+    public static ApplicationRouter? GetGuitarSceneRouter() => Live?._router;
 
     /// <summary>The audio engine, or none until the launch has made it.</summary>
-    public static MusicGamingAudioEngine? GetMusicGamingAudioEngine() => _instance is { IsDestroyed: false } live ? live._musicGamingAudioEngine : null;
+    public static MusicGamingAudioEngine? GetMusicGamingAudioEngine() => Live?._musicGamingAudioEngine;
+
+    // The instance of the app in force; one left by an earlier app of the same process does not count.
+    private static GuitarSceneGraph? Live =>
+        _instance is { IsDestroyed: false } live && live._app == Corvane.Engine.Core.EngineApp.Current ? live : null;
 
     protected override void OnCreate()
     {
-        if (_instance is { IsDestroyed: false } && _instance != this)
+        if (Live is { } other && other != this)
         {
             Object.RemoveComponent(this);
             return;
         }
 
+        _app = Corvane.Engine.Core.EngineApp.Current;
         _instance = this;
     }
 

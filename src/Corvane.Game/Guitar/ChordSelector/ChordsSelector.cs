@@ -42,6 +42,12 @@ public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValues
 
     public SKColor cellAddedTextColor { get; set; }
 
+    /// <summary>The panels' own colour, when they show no blurred scene.</summary>
+    public SKColor panelColor { get; set; } = new(40, 32, 40, 235);
+
+    /// <summary>How the blurred scene is darkened behind the panels.</summary>
+    public SKColor blurTint { get; set; } = new(120, 108, 116);
+
     /// <summary>The main scene's router; the scene graph's unless set.</summary>
     public ApplicationRouter? Router { get; set; }
 
@@ -123,6 +129,7 @@ public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValues
             if (background is not null)
             {
                 background.ScreenTexture = texture;
+                background.Color = texture is null ? panelColor : blurTint;
             }
         }
     }

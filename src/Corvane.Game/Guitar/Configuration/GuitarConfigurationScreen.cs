@@ -139,6 +139,7 @@ public sealed class GuitarConfigurationScreen : SceneComponent
 
     private void UpdateMarks()
     {
+        _userSettings ??= ApplicationGraph.GetUserSettings();
         if (_userSettings is null)
         {
             return;

@@ -14,7 +14,7 @@ public static class GuitarArt
     public const int DiagramHeight = 640;
     public const float GridLeft = 70;
     public const float GridRight = 450;
-    public const float GridTop = 120;
+    public const float GridTop = 100;
     public const float RowHeight = 100;
     public const int Rows = 5;
 
@@ -87,7 +87,7 @@ public static class GuitarArt
 
     private static Sprite Diagram(bool nut) => Draw(nut ? "diagram-nut" : "diagram-neck", DiagramWidth, DiagramHeight, canvas =>
     {
-        var board = new SKRect(GridLeft - 34, GridTop - (nut ? 14 : 26), GridRight + 34, GridTop + (Rows * RowHeight) + 26);
+        var board = new SKRect(GridLeft - 34, GridTop - (nut ? 14 : 26), GridRight + 34, GridTop + (Rows * RowHeight) + 14);
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(board.Left, 0), new SKPoint(board.Right, 0),
