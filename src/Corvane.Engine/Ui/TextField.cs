@@ -38,6 +38,9 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
     private (string Shown, int Caret, float Size, bool Bold) _measuredKey;
     private (float Trimmed, float Full, float Caret) _measured;
 
+    // A field stays still under the finger, so the caret lands where it was tapped.
+    public TextField() => PressedScale = 1f;
+
     public string Text
     {
         get => _text;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using SkiaSharp;
 
@@ -39,7 +40,7 @@ public class WidgetIdleFrameTests
 
         var carousel = UiCanvas.Place(root, "carousel", new Vector2(800, 450), new Vector2(500, 300)).AddComponent<PageSnapper>();
         var dots = UiCanvas.Place(root, "dots", new Vector2(800, 640), new Vector2(200, 24));
-        dots.AddComponent(new HorizontalLayoutGroup { Spacing = 8, ControlChildHeight = true, ChildForceExpandWidth = false, ChildAlignment = LayoutAlignment.Center });
+        dots.AddComponent(new HorizontalLayoutGroup { Spacing = 8, ControlChildHeight = true, ChildForceExpandWidth = false, ChildAlignment = TextAlignment.Center });
         var pageToggles = new List<Toggle>();
         for (var i = 0; i < 3; i++)
         {
