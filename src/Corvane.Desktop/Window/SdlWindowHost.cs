@@ -53,6 +53,9 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     public void Stop() => _running = false;
 
+    /// <summary>Raised before each frame's logic; a silent audio output keeps its clock here.</summary>
+    public event Action? BeforeFrame;
+
     /// <summary>Steps and paints until the window closes or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
@@ -64,6 +67,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var now = Seconds();
             var delta = Math.Max(0, now - (next - frameSeconds));
             next = Math.Max(next + frameSeconds, now);
+            BeforeFrame?.Invoke();
             World.Step(delta);
             Present();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
@@ -20,7 +21,16 @@ public sealed class HeadlessHost : IDisposable
         FrameSeconds = 1.0 / framesPerSecond;
         World = new World(new Screen(width, height));
         EngineApp.Current.RealtimeSource = () => _now;
+        Mixer = new AudioMixer();
+        AudioSystem.Install(Mixer);
+        Audio = new SteppedAudioOutput(Mixer);
     }
+
+    /// <summary>The mixer, rendered in step with the clock.</summary>
+    public AudioMixer Mixer { get; }
+
+    /// <summary>The output standing in for a sound card; tap it to hear what the game plays.</summary>
+    public SteppedAudioOutput Audio { get; }
 
     public World World { get; }
 
@@ -38,6 +48,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         _now += FrameSeconds;
+        Audio.AdvanceTo(_now);
         World.Step(FrameSeconds);
         Stepped?.Invoke(FrameSeconds);
         if (DrawEveryFrame)
@@ -136,5 +147,10 @@ public sealed class HeadlessHost : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        Audio.Dispose();
+        Mixer.Dispose();
+    }
 }

@@ -45,7 +45,9 @@ public abstract class SceneComponent
             }
 
             _enabled = value;
-            Object.RefreshComponent(this);
+
+            // Not yet on an object while a component is being initialised.
+            Object?.RefreshComponent(this);
         }
     }
 
