@@ -26,6 +26,7 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Corvane.Engine.Net.HttpClients.Reset();
         if (Directory.Exists(_data))
         {
             Directory.Delete(_data, recursive: true);

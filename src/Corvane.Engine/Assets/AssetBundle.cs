@@ -35,6 +35,8 @@ public sealed class AssetBundle : IDisposable
 
     public static AssetBundle? LoadFromFile(string path) => TryLoad(path, () => File.OpenRead(path));
 
+    public static AssetBundle? LoadFromMemory(string name, byte[] bytes) => TryLoad(name, () => new MemoryStream(bytes, writable: false));
+
     public bool Contains(string name) => _entries.ContainsKey(name);
 
     public byte[]? LoadBytes(string name) => _entries.GetValueOrDefault(name);

@@ -38,6 +38,9 @@ public sealed class EngineApp
 
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>The device's own facts: model, memory, language and country.</summary>
+    public DeviceFacts Device { get; init; } = new();
+
     public Reachability InternetReachability { get; set; } = Reachability.NotReachable;
 
     /// <summary>Seconds of real time since the app started; set by a stepped host to its own clock.</summary>
@@ -52,6 +55,15 @@ public sealed class EngineApp
     public Preferences Preferences => _preferences ??= new Preferences(System.IO.Path.Combine(PersistentDataPath, "preferences.json"));
 
     private Preferences? _preferences;
+
+    /// <summary>Index into the engine's quality levels: 0 very low (plain sampling), 1 low, 2 medium.</summary>
+    public int QualityLevel { get; set; } = 1;
+
+    /// <summary>Frames per second the host aims at.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The screen the running world draws on; hosts set it.</summary>
+    public Screen Screen { get; set; } = new(1280, 720);
 
     /// <summary>Templates of screens and objects, by resource path.</summary>
     public Assets.Templates Templates { get; } = new();

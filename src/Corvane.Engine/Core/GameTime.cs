@@ -23,9 +23,6 @@ public sealed class GameTime
     /// <summary>Speed of scaled time; 0 freezes it.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Frames per second the host aims at.</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
     internal void Advance(double realSeconds)
     {
         var step = (float)Math.Clamp(realSeconds, 0, MaximumDeltaTime);

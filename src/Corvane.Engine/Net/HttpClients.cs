@@ -14,6 +14,9 @@ public static class HttpClients
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>Back to the real network for every later request.</summary>
+    public static void Reset() => _shared = null;
+
     /// <summary>Routes every later request through <paramref name="handler"/>.</summary>
     public static void Use(HttpMessageHandler handler) =>
         _shared = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };

@@ -59,10 +59,26 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest Get(string url) => new(url, HttpMethod.Get, null, null);
 
+    /// <summary>
+    /// A content bundle fetched through the versioned bundle cache: a bundle cached under
+    /// <paramref name="cacheName"/> with the same <paramref name="version"/> is read from disk without a download;
+    /// a new one is downloaded, checked to be a readable bundle, then cached in place of older versions.
+    /// </summary>
+    public static WebRequest GetAssetBundle(string url, string cacheName, Hash128 version) =>
+        new(url, HttpMethod.Get, null, null) { _bundleCache = new BundleCacheEntry(cacheName, version), MaxResponseBytes = Assets.AssetBundle.MaxBytes };
+
+    private BundleCacheEntry? _bundleCache;
+
+    /// <summary>The bundle of a bundle request, once done without error.</summary>
+    public Assets.AssetBundle? AssetBundle { get; private set; }
+
     public static WebRequest Post(string url, string body, string contentType = "application/json") =>
         new(url, HttpMethod.Post, System.Text.Encoding.UTF8.GetBytes(body), contentType);
 
     public static WebRequest Post(string url, byte[] body, string contentType) => new(url, HttpMethod.Post, body, contentType);
+
+    /// <summary>A POST that carries only its headers.</summary>
+    public static WebRequest Post(string url) => new(url, HttpMethod.Post, [], null);
 
     public void SetRequestHeader(string name, string value) => _headers[name] = value;
 
@@ -86,6 +102,14 @@ public sealed class WebRequest : IDisposable
         if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
         {
             Fail("Plain HTTP is allowed to loopback addresses only.");
+            return this;
+        }
+
+        if (_bundleCache is { } entry && entry.TryLoad() is { } cached)
+        {
+            AssetBundle = cached;
+            ResponseCode = 200;
+            _done = true;
             return this;
         }
 
@@ -159,6 +183,15 @@ public sealed class WebRequest : IDisposable
             {
                 IsHttpError = true;
                 Error = $"HTTP/1.1 {(int)response.StatusCode} {ReasonPhrase(response.StatusCode)}";
+            }
+            else if (_bundleCache is { } entry)
+            {
+                AssetBundle = entry.Store(body);
+                if (AssetBundle is null)
+                {
+                    IsNetworkError = true;
+                    Error = "The downloaded file is not a content bundle.";
+                }
             }
 
             _done = true;

@@ -49,6 +49,7 @@ public sealed class WorldRenderer
 
     private SKSurface? _surface;
     private int _capturedBelow;
+    private SKImage? _capturedFrame;
 
     // Hands the frame drawn so far to every capture whose order the next layer reaches.
     private void CaptureUpTo(int order)
@@ -58,20 +59,20 @@ public sealed class WorldRenderer
             return;
         }
 
-        SKImage? frame = null;
         for (var i = 0; i < Captures.Count; i++)
         {
             var capture = Captures[i];
             var at = capture.CaptureBeforeOrder;
             if (at > _capturedBelow && at <= order)
             {
+                // Kept until the next frame's capture: layers above still draw with it.
                 _surface.Canvas.Flush();
-                frame ??= _surface.Snapshot();
-                capture.OnFrameCaptured(frame);
+                _capturedFrame?.Dispose();
+                _capturedFrame = _surface.Snapshot();
+                capture.OnFrameCaptured(_capturedFrame);
             }
         }
 
-        frame?.Dispose();
         _capturedBelow = Math.Max(_capturedBelow, order);
     }
 
@@ -155,7 +156,7 @@ public sealed class WorldRenderer
             }
 
             var canvas = root.GetComponent<Canvas>();
-            var scale = canvas?.ScaleFactor(_world.Screen) ?? _world.Screen.Density;
+            var scale = RectLayout.RootScale(root, _world.Screen);
             var rootRect = new SKRect(0, 0, _world.Screen.Width / scale, _world.Screen.Height / scale);
             Insert(new Layer(root, rootRect, SKMatrix.CreateScale(scale, scale), 1f, true, true, Unbounded, canvas?.SortingOrder ?? 0, _sequence++), 0);
         }
@@ -179,6 +180,11 @@ public sealed class WorldRenderer
     private void Visit(SceneObject node, SKRect parentRect, SKMatrix parentMatrix, float alpha, bool interactable, bool blocks, SKRect clip, DrawContext? context, int layerIndex, bool isLayerRoot)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { Enabled: false })
         {
             return;
         }

@@ -19,6 +19,7 @@ public sealed class World
     public World(Screen screen)
     {
         Screen = screen;
+        EngineApp.Current.Screen = screen;
         Persistent = new Scene("KeptAcrossLoads", this);
         Persistent.Load();
         ActiveScene = new Scene(string.Empty, this);

@@ -152,6 +152,11 @@ public sealed class RectLayout
         return SKMatrix.CreateScale(scale, scale);
     }
 
-    private float CanvasScale(World world) =>
-        _owner.GetComponent<Canvas>() is { } canvas ? canvas.ScaleFactor(world.Screen) : world.Screen.Density;
+    private float CanvasScale(World world) => RootScale(_owner, world.Screen);
+
+    /// <summary>Screen pixels per unit of a root object: its canvas's scale, its camera's, or the screen's density.</summary>
+    internal static float RootScale(SceneObject root, Core.Screen screen) =>
+        root.GetComponent<Canvas>() is { } canvas ? canvas.ScaleFactor(screen)
+        : root.GetComponent<Rendering.Camera>() is { } camera ? camera.ScaleFactor(screen)
+        : screen.Density;
 }

@@ -17,6 +17,7 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
     private bool _hovered;
     private SKColor _baseColor;
     private bool _baseColorKnown;
+    private SKColor _applied;
 
     public bool Interactable { get; set; } = true;
 
@@ -48,6 +49,7 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
         if (TargetGraphic is not null && !_baseColorKnown)
         {
             _baseColor = TargetGraphic.Color;
+            _applied = _baseColor;
             _baseColorKnown = true;
         }
     }
@@ -65,6 +67,11 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
     {
         _baseColor = color;
         _baseColorKnown = true;
+        if (TargetGraphic is not null)
+        {
+            _applied = color;
+            TargetGraphic.Color = color;
+        }
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -88,7 +95,14 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
 
         if (TargetGraphic is not null && _baseColorKnown)
         {
-            TargetGraphic.Color = Tint(_baseColor);
+            // A colour set by someone else since our last tint becomes the new idle colour.
+            if (TargetGraphic.Color != _applied)
+            {
+                _baseColor = TargetGraphic.Color;
+            }
+
+            _applied = Tint(_baseColor);
+            TargetGraphic.Color = _applied;
         }
     }
 

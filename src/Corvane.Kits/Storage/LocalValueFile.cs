@@ -10,7 +10,7 @@ namespace Corvane.Kits.Storage;
 /// damaged file counts as absent. A write goes to a temporary file beside the target that is
 /// then renamed over it, so a crash mid-write leaves the previous value in place.
 /// </summary>
-public sealed class LocalValueFile<T>
+public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
 {
     /// <summary>Far above any of our files; a larger one is not ours and is not read into memory.</summary>
     public const int MaxFileBytes = 1 << 20;
@@ -45,18 +45,7 @@ public sealed class LocalValueFile<T>
         }
         try
         {
-            byte[] bytes;
-            using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-            {
-                if (file.Length > MaxFileBytes)
-                {
-                    throw new SerializationException($"{file.Length} bytes is too large.");
-                }
-                bytes = new byte[file.Length];
-                file.ReadExactly(bytes);
-            }
-            using var stream = new MemoryStream(bytes, writable: false);
-            value = _decode(NrbfDecoder.Decode(stream));
+            value = _decode(Decode(path));
             return true;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -109,6 +98,30 @@ public sealed class LocalValueFile<T>
     }
 
     public void Delete() => File.Delete(FilePath);
+
+    private static SerializationRecord Decode(string path)
+    {
+        byte[] bytes;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (file.Length > MaxFileBytes)
+            {
+                throw new SerializationException($"{file.Length} bytes is too large.");
+            }
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+        }
+        try
+        {
+            return NrbfDecoder.Decode(new MemoryStream(bytes, writable: false));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder is given whatever bytes the disk holds, and not all of its failures on
+            // damaged input are typed; any of them means the bytes are not a stream we can read.
+            throw new SerializationException(e.Message, e);
+        }
+    }
 
     private static void TryDelete(string path)
     {

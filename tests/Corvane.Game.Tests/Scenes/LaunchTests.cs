@@ -2,6 +2,7 @@ using GuitarApplication;
 
 namespace Corvane.Game.Tests.Scenes;
 
+[Collection(AppState.Collection)]
 public class LaunchTests
 {
     [Fact]

@@ -1,0 +1,48 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Core;
+
+namespace Corvane.Engine.Net;
+
+/// <summary>One named bundle in the data folder's bundle cache, at one version.</summary>
+internal sealed class BundleCacheEntry(string name, Hash128 version)
+{
+    private string Folder => Path.Combine(EngineApp.Current.PersistentDataPath, "BundleCache", Sanitize(name));
+
+    private string FilePath => Path.Combine(Folder, version + ".bundle");
+
+    public AssetBundle? TryLoad() => File.Exists(FilePath) ? AssetBundle.LoadFromFile(FilePath) : null;
+
+    /// <summary>Keeps a downloaded bundle when it reads as one; a partial or foreign file is never cached.</summary>
+    public AssetBundle? Store(byte[] bytes)
+    {
+        var temporary = FilePath + ".part";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            File.WriteAllBytes(temporary, bytes);
+            var bundle = AssetBundle.LoadFromFile(temporary);
+            if (bundle is null)
+            {
+                File.Delete(temporary);
+                return null;
+            }
+
+            foreach (var old in Directory.GetFiles(Folder, "*.bundle"))
+            {
+                File.Delete(old);
+            }
+
+            File.Move(temporary, FilePath, overwrite: true);
+            return bundle;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Bundle '{name}' not cached: {e.Message}");
+            return AssetBundle.LoadFromMemory(name, bytes);
+        }
+    }
+
+    // A cache name is ours, but it still never names a folder outside the cache.
+    private static string Sanitize(string text) =>
+        string.Concat(text.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
+}

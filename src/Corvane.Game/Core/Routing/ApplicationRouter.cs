@@ -1,0 +1,13 @@
+namespace GuitarApplication;
+
+/// <summary>The main scene's navigation: every move between its screens goes through here.</summary>
+public interface ApplicationRouter
+{
+    void HideLaunchScreen();
+
+    void RouteToFreeModeFromStartApplication();
+
+    Blur? GetBlurObject();
+
+    void SetActiveBlurCamera(bool active);
+}

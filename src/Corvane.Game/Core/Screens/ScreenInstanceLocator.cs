@@ -1,0 +1,22 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+/// <summary>Creates the main scene's larger screens from their templates the first time they are asked for, and keeps them.</summary>
+public sealed class ScreenInstanceLocator : SceneComponent
+{
+    private Blur? _blurInstance;
+
+    public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
+
+    private T? Get<T>(ref T? field, string path)
+        where T : SceneComponent
+    {
+        if (field is { IsDestroyed: false })
+        {
+            return field;
+        }
+
+        field = Templates.Current.Instantiate<T>(path, World.ActiveScene);
+        return field;
+    }
+}

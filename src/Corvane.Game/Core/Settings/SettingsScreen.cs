@@ -1,0 +1,162 @@
+using Brolt.Guitar.Quality;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using GuitarApplication;
+using SkiaSharp;
+
+namespace Brolt.Guitar.Settings;
+
+/// <summary>
+/// The settings popup: the Normal and Low quality options, over a blurred image of the scene behind
+/// while the quality is Normal.
+/// </summary>
+public sealed class SettingsScreen : SceneComponent
+{
+    private IQualityManager? _qualityManager;
+    private ApplicationRouter? _applicationRouter;
+    private Blur? _blurObject;
+    private bool _backgroundBlurMaterial;
+
+    public Canvas? _canvas { get; set; }
+
+    public Image? _normalQualityOptionImage { get; set; }
+
+    public Image? _lowQualityOptionImage { get; set; }
+
+    public SKColor _defaultImageColor { get; set; } = SKColors.Gray;
+
+    public SKColor _selectedImageColor { get; set; } = SKColors.White;
+
+    public Image? _backgroundPopup { get; set; }
+
+    /// <summary>Where the popup finds the quality manager and the router when it starts.</summary>
+    public Func<IQualityManager>? QualityManagerSource { get; set; }
+
+    public Func<ApplicationRouter>? RouterSource { get; set; }
+
+    protected override void OnBegin()
+    {
+        _qualityManager = QualityManagerSource?.Invoke();
+        _applicationRouter = RouterSource?.Invoke();
+    }
+
+    public void Show()
+    {
+        EnsureStarted();
+        _blurObject = _applicationRouter?.GetBlurObject();
+        if (_blurObject?.cameraBlur is { } blur)
+        {
+            SetBlurMaterial(true);
+            Subscribe(blur);
+        }
+        else
+        {
+            SetBlurMaterial(false);
+        }
+
+        if (_canvas is not null)
+        {
+            _canvas.Enabled = true;
+        }
+
+        TintOptionButtons();
+    }
+
+    public void Hide()
+    {
+        if (_canvas is not null)
+        {
+            _canvas.Enabled = false;
+        }
+
+        if (_blurObject?.cameraBlur is { } blur)
+        {
+            blur.onCameraBlurRenderImage -= OnCameraBlurRenderImage;
+        }
+    }
+
+    public void OnNormalQualityOptionButtonClicked()
+    {
+        EnsureStarted();
+        if (_qualityManager is null || _qualityManager.GetQualityOption() == QualityOption.Normal)
+        {
+            return;
+        }
+
+        _qualityManager.SetQualityOption(QualityOption.Normal);
+        _applicationRouter?.SetActiveBlurCamera(true);
+        SetBlurMaterial(true);
+        _blurObject = _applicationRouter?.GetBlurObject();
+        if (_blurObject?.cameraBlur is { } blur)
+        {
+            Subscribe(blur);
+        }
+
+        TintOptionButtons();
+    }
+
+    public void OnLowQualityOptionButtonClicked()
+    {
+        EnsureStarted();
+        if (_qualityManager is null || _qualityManager.GetQualityOption() == QualityOption.Low)
+        {
+            return;
+        }
+
+        SetBlurMaterial(false);
+        _applicationRouter?.SetActiveBlurCamera(false);
+        if (_blurObject?.cameraBlur is { } blur)
+        {
+            blur.onCameraBlurRenderImage -= OnCameraBlurRenderImage;
+            _blurObject = null;
+        }
+
+        _qualityManager.SetQualityOption(QualityOption.Low);
+        TintOptionButtons();
+    }
+
+    public void OnCameraBlurRenderImage(SKImage originalTexture, SKImage? blurTexture, bool blurActive)
+    {
+        if (_backgroundPopup is not null && _backgroundBlurMaterial)
+        {
+            _backgroundPopup.ScreenTexture = blurActive ? blurTexture : originalTexture;
+        }
+    }
+
+    private void Subscribe(CameraBlur blur)
+    {
+        blur.onCameraBlurRenderImage -= OnCameraBlurRenderImage;
+        blur.onCameraBlurRenderImage += OnCameraBlurRenderImage;
+    }
+
+    // With the material the background shows the scene behind; without it, its own panel.
+    private void SetBlurMaterial(bool on)
+    {
+        _backgroundBlurMaterial = on;
+        if (!on && _backgroundPopup is not null)
+        {
+            _backgroundPopup.ScreenTexture = null;
+        }
+    }
+
+    private void TintOptionButtons()
+    {
+        var normal = _qualityManager?.GetQualityOption() == QualityOption.Normal;
+        if (_normalQualityOptionImage is not null)
+        {
+            _normalQualityOptionImage.Color = normal ? _selectedImageColor : _defaultImageColor;
+        }
+
+        if (_lowQualityOptionImage is not null)
+        {
+            _lowQualityOptionImage.Color = normal ? _defaultImageColor : _selectedImageColor;
+        }
+    }
+
+    // The router may open the popup in the frame that first activates it.
+    private void EnsureStarted()
+    {
+        _qualityManager ??= QualityManagerSource?.Invoke();
+        _applicationRouter ??= RouterSource?.Invoke();
+    }
+}

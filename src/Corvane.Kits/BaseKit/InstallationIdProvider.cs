@@ -1,0 +1,29 @@
+namespace Brolt.Kit.BaseKit;
+
+/// <summary>
+/// The id of this installation: a random GUID made on the first run and read back on every later one,
+/// until the app's data is cleared.
+/// </summary>
+public sealed class InstallationIdProvider
+{
+    /// <summary>The id's file under the persistent data folder: one string value.</summary>
+    public const string FileName = "/game_event_iid.dat";
+
+    private readonly string _installationId;
+
+    /// <summary>Reads the id from <paramref name="file"/>; a missing or unreadable file gets a new id written over it.</summary>
+    public InstallationIdProvider(ILocalValueFile<string> file)
+    {
+        if (!file.TryRead(out var installationId))
+        {
+            installationId = Guid.NewGuid().ToString("D");
+            file.Write(installationId);
+        }
+
+        _installationId = installationId;
+    }
+
+    public string installationId => _installationId;
+
+    public string GetInstallationId() => _installationId;
+}
