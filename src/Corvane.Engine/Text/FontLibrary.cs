@@ -10,6 +10,11 @@ public sealed class FontLibrary(string fontsFolder, string family = FontLibrary.
 {
     public const string DefaultFamily = "DejaVuSans";
 
+    /// <summary>The heavy face for big titles, which carry no music signs.</summary>
+    public const string DisplayFile = "Lato-Black.ttf";
+
+    private SKTypeface? _display;
+
     private SKTypeface? _regular;
     private SKTypeface? _bold;
 
@@ -17,7 +22,9 @@ public sealed class FontLibrary(string fontsFolder, string family = FontLibrary.
 
     public SKTypeface Bold => _bold ??= Load(family + "-Bold.ttf") ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? Regular;
 
-    public SKTypeface Get(bool bold) => bold ? Bold : Regular;
+    public SKTypeface Display => _display ??= Load(DisplayFile) ?? Bold;
+
+    public SKTypeface Get(bool bold, bool display = false) => display ? Display : bold ? Bold : Regular;
 
     private SKTypeface? Load(string file)
     {
