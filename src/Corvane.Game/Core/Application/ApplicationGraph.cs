@@ -147,7 +147,6 @@ public sealed class ApplicationGraph : SceneComponent
         var android = _deviceManager.GetDeviceTarget() == DeviceTarget.Android;
         var appKey = ChooseAppKey(android, worldwide);
         _urlLibrary = new UrlLibrary(LoadAllUrls(), production, worldwide);
-        EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
 
         // 8-9: the event sender and its configs column.
         _eventSender = new EventSender(this, _deviceManager);
