@@ -12,7 +12,6 @@ public abstract class MedixAdFormat
     private readonly Dictionary<string, MedixAdSlot> _slots = [];
     private readonly string _requestedMessage;
     private readonly string _displayedMessage;
-    private int _nextCreative;
 
     private protected MedixAdFormat(MedixSdk sdk, string impressionFormat, string requestedMessage, string displayedMessage)
     {
@@ -117,7 +116,7 @@ public abstract class MedixAdFormat
         }
 
         slot.State = MedixSlotState.Ready;
-        slot.Creative = HouseCreatives.All[_nextCreative++ % HouseCreatives.All.Count];
+        slot.Creative = Sdk.NextCreative();
         Sdk.Trace($"{ImpressionFormat} loaded for {slot.AdUnitId}: {slot.Creative.Id}");
         OnLoaded(slot);
         Sdk.Run(Expire(slot, generation));

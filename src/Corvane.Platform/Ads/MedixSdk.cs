@@ -24,6 +24,7 @@ public sealed class MedixSdk
     private readonly Random _fill;
     private MedixOverlay? _overlay;
     private bool _starting;
+    private int _nextCreative;
 
     /// <param name="world">Where the ads are drawn and the service's timers run.</param>
     public MedixSdk(World world, MedixSettings? settings = null)
@@ -81,6 +82,9 @@ public sealed class MedixSdk
     }
 
     internal void Run(IEnumerator routine) => Overlay.StartRoutine(routine);
+
+    /// <summary>The house ads take turns, whatever the format.</summary>
+    internal HouseCreative NextCreative() => HouseCreatives.All[_nextCreative++ % HouseCreatives.All.Count];
 
     /// <summary>Whether a request is filled, by the configured share.</summary>
     internal bool DrawFill() => Settings.Fill >= 1 || _fill.NextDouble() < Settings.Fill;

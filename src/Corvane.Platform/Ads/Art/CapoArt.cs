@@ -16,6 +16,21 @@ internal static class CapoArt
 
     private static void DrawNeck(SKCanvas canvas)
     {
+        // The neck fades out at both ends rather than stopping at the picture's edge.
+        canvas.SaveLayer();
+        DrawBoard(canvas);
+        using var fade = new SKPaint
+        {
+            BlendMode = SKBlendMode.DstIn,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(20, 0), new SKPoint(980, 0),
+                [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent], [0f, 0.22f, 0.78f, 1f], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(new SKRect(-200, 400, 1200, 900), fade);
+        canvas.Restore();
+    }
+
+    private static void DrawBoard(SKCanvas canvas)
+    {
         var board = new SKRect(-160, 560, 1160, 770);
         using (var shadow = ArtPaints.Shadow(28, 150))
         {
