@@ -49,7 +49,7 @@ internal static class StringsArt
         }
 
         var fonts = EngineApp.Current.Fonts;
-        using (var title = new SKFont(fonts.Bold, 58))
+        using (var title = new SKFont(fonts.Bold, 48))
         using (var ink = ArtPaints.Fill(new SKColor(92, 20, 30)))
         {
             canvas.DrawText("EMBERWOUND", pack.MidX, 480, SKTextAlign.Center, title, ink);

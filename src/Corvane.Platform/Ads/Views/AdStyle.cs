@@ -44,6 +44,7 @@ internal static class AdStyle
         });
         var label = Text(holder, "Caption", caption, size.Y * 0.4f, ink, TextAlignment.Center, bold: true);
         label.ShadowColor = null;
+        label.Wrap = false;
         label.Object.Layout.Stretch(size.Y * 0.35f, 0, size.Y * 0.35f, 0);
         return holder.AddComponent<Button>();
     }
