@@ -77,12 +77,13 @@ public sealed partial class AndroidAccountManager : IAccountManager
     public UserInfos GetUserInfos()
     {
         var user = _nativeAccountManager.GetCurrentUser();
-        var authType = (AuthType)(int)user.GetAuthType();
-        if (!Enum.IsDefined(authType))
+        var authType = user.GetAuthType() switch
         {
-            throw new ArgumentOutOfRangeException(nameof(authType), authType, "The account SDK gave an unknown auth type.");
-        }
-
+            NativeAuthType.None => AuthType.None,
+            NativeAuthType.Anonymous => AuthType.Anonymous,
+            NativeAuthType.Registered => AuthType.Registered,
+            var unknown => throw new ArgumentOutOfRangeException(nameof(user), unknown, "The account SDK gave an unknown auth type."),
+        };
         return new UserInfos(authType, [.. user.GetFeatures().Select(f => f.GetFeatureId())]);
     }
 
