@@ -159,9 +159,10 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
     /// <summary>Calls with the access token, refreshing it when it is due or when the service turns it down.</summary>
     private async Task<UsersServiceAnswer> Authorized(string operation, Func<string, Task<UsersServiceAnswer>> call)
     {
-        if (await FreshAccessToken(operation).ConfigureAwait(false) is not { } token)
+        var (token, failure) = await AccessToken(operation).ConfigureAwait(false);
+        if (token is null)
         {
-            return UsersServiceAnswer.SignedOut;
+            return failure;
         }
 
         var answer = await call(token).ConfigureAwait(false);
@@ -170,38 +171,46 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
             return answer;
         }
 
-        return await Refresh(operation).ConfigureAwait(false) is { } renewed ? await call(renewed).ConfigureAwait(false) : answer;
+        (token, failure) = await Renew(operation).ConfigureAwait(false);
+        return token is null ? failure : await call(token).ConfigureAwait(false);
     }
 
-    private async Task<string?> FreshAccessToken(string operation)
-    {
-        var tokens = GetTokenInfos();
-        if (tokens is null)
-        {
-            return null;
-        }
-
-        return tokens.TokenExpirationTime - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() > RefreshMarginMilliseconds
-            ? tokens.AccessToken
-            : await Refresh(operation).ConfigureAwait(false);
-    }
-
-    /// <summary>A new access token, or null. A refresh token that the service refuses ends the session.</summary>
-    private async Task<string?> Refresh(string operation)
+    /// <summary>An access token that is not about to lapse, or null with the answer that stands for the failure.</summary>
+    private async Task<(string? Token, UsersServiceAnswer Failure)> AccessToken(string operation)
     {
         if (GetTokenInfos() is not { } tokens)
         {
-            return null;
+            return (null, UsersServiceAnswer.SignedOut);
+        }
+
+        return tokens.TokenExpirationTime - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() > RefreshMarginMilliseconds
+            ? (tokens.AccessToken, UsersServiceAnswer.SignedOut)
+            : await Renew(operation).ConfigureAwait(false);
+    }
+
+    private async Task<string?> FreshAccessToken(string operation) => (await AccessToken(operation).ConfigureAwait(false)).Token;
+
+    /// <summary>Trades the refresh token for new tokens. One that the service refuses ends the session.</summary>
+    private async Task<(string? Token, UsersServiceAnswer Failure)> Renew(string operation)
+    {
+        if (GetTokenInfos() is not { } tokens)
+        {
+            return (null, UsersServiceAnswer.SignedOut);
         }
 
         var answer = await _client.Send(HttpMethod.Post, "/user/token/refresh", new JsonObject { ["refresh_token"] = tokens.RefreshToken }, null).ConfigureAwait(false);
         if (answer.Status == AccountErrorCodes.NotSignedIn)
         {
             Replace(null);
-            return null;
+            return (null, UsersServiceAnswer.SignedOut);
         }
 
-        return StartSession(operation, answer) is null ? GetTokenInfos()?.AccessToken : null;
+        if (!answer.IsSuccess)
+        {
+            return (null, answer);
+        }
+
+        return StartSession(operation, answer) is null ? (GetTokenInfos()?.AccessToken, answer) : (null, UsersServiceAnswer.Unreadable);
     }
 
     /// <summary>Takes an answer that begins a session: its user and tokens replace the current ones.</summary>

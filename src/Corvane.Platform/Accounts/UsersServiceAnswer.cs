@@ -11,6 +11,9 @@ internal sealed record UsersServiceAnswer(int Status, JsonNode? Body, string? Fa
     /// <summary>A call that needs a signed-in user when nobody is, or whose session has ended.</summary>
     public static readonly UsersServiceAnswer SignedOut = new(AccountErrorCodes.NotSignedIn, null, null);
 
+    /// <summary>An answer the SDK could not read, already reported.</summary>
+    public static readonly UsersServiceAnswer Unreadable = new(AccountErrorCodes.UnexpectedAnswer, null, null);
+
     public bool IsSuccess => Status is >= 200 and < 300;
 
     /// <summary>The error code of a failed call, as the SDK's callbacks give it.</summary>
