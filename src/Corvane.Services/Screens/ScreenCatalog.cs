@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.Json;
 using Corvane.Services.Common;
 
@@ -62,6 +63,27 @@ internal sealed class ScreenCatalog(ScreenOptions options, ILogger<ScreenCatalog
             return null;
         }
 
-        return File.ReadAllBytes(file.FullName);
+        var bytes = File.ReadAllBytes(file.FullName);
+        if (!HasManifest(bytes))
+        {
+            logger.ScreenFolderProblem("a package is not a zip archive with a patch manifest at its root", file.FullName);
+            return null;
+        }
+
+        return bytes;
+    }
+
+    // The game keeps a downloaded package and installs it at every launch: a broken one would fail each time.
+    private static bool HasManifest(byte[] package)
+    {
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(package), ZipArchiveMode.Read);
+            return zip.GetEntry("patches_manifest.json") is not null || zip.GetEntry("patch_manifest.json") is not null;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
     }
 }

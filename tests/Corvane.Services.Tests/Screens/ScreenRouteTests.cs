@@ -75,6 +75,21 @@ public sealed class ScreenRouteTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_package_that_the_game_could_not_install_is_never_sent()
+    {
+        File.WriteAllBytes(Path.Combine(_services.ScreensFolder, "carousel-b.zip"), ContentFixtures.Bundle(("onboarding.json", "{}"u8.ToArray())));
+        File.WriteAllText(Path.Combine(_services.ScreensFolder, "carousel-a.zip"), "cut short");
+
+        foreach (var patch in new[] { "carousel-a", "carousel-b" })
+        {
+            using var response = await Send(HttpMethod.Post, "download", $$"""{"patch_id":"{{patch}}"}""");
+            Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+        }
+
+        Assert.Equal(2, _services.Log.Lines.Count(l => l.Text.Contains("patch manifest", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public async Task Without_a_test_in_the_folder_there_is_nothing_to_join()
     {
         File.Delete(Path.Combine(_services.ScreensFolder, ScreenCatalog.TestFileName));
