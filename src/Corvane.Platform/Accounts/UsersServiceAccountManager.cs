@@ -95,7 +95,7 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
 
     public void GetMyCredentialAccountState(IAccountStateCallback callback) => Enqueue(async () =>
     {
-        var failure = TakeUser("getMyCredentialAccountState", await Authorized("getMyCredentialAccountState", Me));
+        var failure = await Settled(async () => TakeUser("getMyCredentialAccountState", await Authorized("getMyCredentialAccountState", Me)));
         var user = GetCurrentUser();
         Answer(() =>
         {
@@ -133,7 +133,7 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
 
     private void Request(IAccountRequestCallback callback, Func<Task<int?>> work) => Enqueue(async () =>
     {
-        var failure = await work().ConfigureAwait(false);
+        var failure = await Settled(work).ConfigureAwait(false);
         Answer(() =>
         {
             if (failure is { } code)
@@ -146,6 +146,21 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
             }
         });
     });
+
+    /// <summary>Runs a request's work; a fault of the SDK's own still gives the caller an answer.</summary>
+    private async Task<int?> Settled(Func<Task<int?>> work)
+    {
+        try
+        {
+            return await work().ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            Report("sdk", "a request failed inside the SDK: " + e.Message);
+            Log.Exception(e);
+            return AccountErrorCodes.UnexpectedAnswer;
+        }
+    }
 
     // Each piece of work starts when the one before it has ended, whatever became of it.
     private void Enqueue(Func<Task> work)
@@ -289,7 +304,7 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // The user stays signed in until the app ends.
+                // The session then lives in memory only, until the app ends.
                 unsaved = e.Message;
             }
 
