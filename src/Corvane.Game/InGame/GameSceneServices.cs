@@ -29,6 +29,8 @@ public sealed class GameSceneServices
 
     public required SongRepository.SongRepository Songs { get; init; }
 
+    public required GuitarScripts.Loader.LoaderManager Loader { get; init; }
+
     public required ISongStrings Strings { get; init; }
 
     public required ISongChordBar ChordBar { get; init; }
@@ -38,6 +40,9 @@ public sealed class GameSceneServices
 
     /// <summary>Shows the green screen in place of the guitar's background (true) or the background again.</summary>
     public required Action<bool> ShowGreenScreen { get; init; }
+
+    /// <summary>Whether the rating prompt may follow an end screen now.</summary>
+    public Func<bool> ShouldDisplayRatingRequest { get; init; } = () => false;
 
     public GameplayParameters Gameplay { get; init; } = new();
 
