@@ -1,0 +1,107 @@
+using ApplicationPackage;
+using Corvane.Engine.Hosting;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Scenes;
+using GuitarApplication;
+using InGame;
+using Song;
+
+namespace Corvane.Game.Tests.InGame;
+
+/// <summary>
+/// The song screen on the headless host, over a fresh data folder, with the real mixer playing a generated
+/// accompaniment and fakes for the router, the strings and the chord bar that it borrows from the main scene.
+/// </summary>
+internal sealed class SongRun : IDisposable
+{
+    private readonly AppState _app = new();
+
+    public SongRun(int framesPerSecond = 60, bool autoPlay = false, bool tutorial = false, params TestSong[] songs)
+    {
+        Songs = songs.Length > 0 ? songs : [new TestSong("two-chords", TestSong.Fixture("two-chords.json"))];
+        Host = new HeadlessHost(1280, 720, framesPerSecond);
+        Audio = new MixerAudioEngine();
+        foreach (var song in Songs)
+        {
+            Audio.Music[song.GetAccompanimentName()] = MixerAudioEngine.ClickTrack(song.GetId(), 12);
+        }
+
+        Host.Stepped += _ => Audio.Output.AdvanceTo(Host.Now);
+        Scores = new ScoreManager();
+        Host.World.RegisterScene("SongScreen", scene =>
+        {
+            var configObject = scene.CreateObject("Config");
+            Config = configObject.AddComponent(new ApplicationConfigManagerImpl { godModActivated = autoPlay });
+            var root = scene.CreateObject(GameModeContainerScreen.TemplatePath);
+            var services = new GameSceneServices
+            {
+                Router = Router,
+                AudioEngine = () => Audio,
+                ScoreManager = Scores,
+                EventManager = Events,
+                UserSettings = Settings,
+                Config = Config,
+                GlobalInput = BackKey,
+                Songs = new FakeSongRepository(tutorial ? Songs[0] : null, Songs),
+                Loader = new FakeLoader(),
+                Strings = Strings,
+                ChordBar = ChordBar,
+                FreeModeChords = () => FreeMode,
+                ShowGreenScreen = shown => GreenScreen = shown,
+            };
+            Screen = GameModeContainerScreen.Build(root, services);
+            Router.Screen = Screen;
+        });
+        Host.World.LoadScene("SongScreen");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MixerAudioEngine Audio { get; }
+
+    public TestSong[] Songs { get; }
+
+    public ScoreManager Scores { get; }
+
+    public FakeRouter Router { get; } = new();
+
+    public FakeEventManager Events { get; } = new();
+
+    public FakeGlobalInput BackKey { get; } = new();
+
+    public FakeStrings Strings { get; } = new();
+
+    public FakeChordBar ChordBar { get; } = new();
+
+    public UserSettings Settings { get; } = new();
+
+    public MusicSheet FreeMode { get; } = new([], [new MidiChordEvent(MidiChord.EmptyChord(), 0)]);
+
+    public ApplicationConfigManagerImpl Config { get; private set; } = null!;
+
+    public GameModeScreen Screen { get; private set; } = null!;
+
+    public bool GreenScreen { get; private set; }
+
+    public GameSceneManager Manager => Screen.GameSceneManager;
+
+    public GameProgression Clock => Manager.gameProgression;
+
+    public bool IsPlaying => Manager.pauseButton.Enabled && Clock.GetIsRunning();
+
+    public bool EndScreenShown => Screen.EndGameScreen.Object.ActiveSelf;
+
+    public void Start(int song = 0) => Manager.StartGameWithNewSong(Songs[song]);
+
+    /// <summary>Steps until the run plays: after the count-in and the load.</summary>
+    public void RunUntilPlaying() => Assert.True(Host.RunUntil(() => IsPlaying, 10), "The run never started playing.");
+
+    public void RunUntilEnd() => Assert.True(Host.RunUntil(() => EndScreenShown, 30), "The run never reached its end.");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Audio.Dispose();
+        _app.Dispose();
+    }
+}
