@@ -15,7 +15,8 @@ public static class EndScreen
     public static EndGameScreen Build(SceneObject root, GameSceneServices services)
     {
         var screen = new SceneObject("EndGameScreen", root);
-        screen.AddComponent(new Canvas { SortingOrder = 30 });
+        screen.Layout.Stretch();
+        screen.AddComponent(new Canvas { SortingOrder = 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", screen);
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });
@@ -39,9 +40,9 @@ public static class EndScreen
             stars[i] = socket.AddComponent(new StartFill { StartFillImage = image, StartFilledParticles = Sparkles(socket, new SKColor(255, 220, 120), 40) });
         }
 
-        var score = Text(panel, "Score", 120, SKColors.White, new Vector2(0, 60), bold: true);
-        var best = Text(panel, "Best", 40, Palette.Amber, new Vector2(0, 160));
-        var bestCaption = Text(panel, "BestCaption", 30, Palette.Muted, new Vector2(0, 118));
+        var score = Text(panel, "Score", 110, SKColors.White, new Vector2(0, 45), bold: true);
+        var best = Text(panel, "Best", 40, Palette.Amber, new Vector2(0, 170));
+        var bestCaption = Text(panel, "BestCaption", 30, Palette.Muted, new Vector2(0, 130));
         bestCaption.Text = "Best";
         var burst = Sparkles(panel, Palette.Amber, 120);
 

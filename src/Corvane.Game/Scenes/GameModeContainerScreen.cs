@@ -27,8 +27,10 @@ public static class GameModeContainerScreen
     {
         var screen = root.AddComponent(new GameModeScreen());
 
+        // Canvas units: at 1920 by 1080 a world unit of the actions' time line is 100 of them, as under the main camera.
+        root.AddComponent(new Canvas());
+        root.Layout.Stretch();
         var world = new SceneObject("InGameWorld", root);
-        world.AddComponent(new Camera());
         world.Layout.Stretch();
 
         var clockObject = new SceneObject("GameClock", world);
@@ -60,7 +62,8 @@ public static class GameModeContainerScreen
         var godMode = godModeObject.AddComponent(new GodModePlayer { _chordsStrings = services.Strings });
 
         var canvasObject = new SceneObject("InGameCanvas", root);
-        canvasObject.AddComponent(new Canvas { SortingOrder = 10 });
+        canvasObject.AddComponent(new Canvas { SortingOrder = 10, OverrideSorting = true });
+        canvasObject.Layout.Stretch();
         var hud = BuildHud(canvasObject, services);
         var countIn = BuildCountIn(canvasObject);
         BuildCombos(canvasObject, services);
@@ -97,12 +100,17 @@ public static class GameModeContainerScreen
     {
         var lineObject = new SceneObject("PerfectLine", world);
         lineObject.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 760));
+
+        // The band is the timing window; the bright line in its middle is the perfect moment.
+        var band = new SceneObject("Window", lineObject);
+        band.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(200, 760));
+        var sprite = band.AddComponent(new Image { Color = Palette.Amber.WithAlpha(34), GradientColor = Palette.AmberDeep.WithAlpha(70), CornerRadius = 28, OutlineColor = Palette.Amber.WithAlpha(90), OutlineWidth = 2 });
         var glow = new SceneObject("Glow", lineObject);
-        glow.Layout.Stretch(-24, 0, -24, 0);
-        glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.Amber.WithAlpha(90) });
-        var bar = new SceneObject("Line", lineObject);
-        bar.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(20, 760));
-        var sprite = bar.AddComponent(new Image { Color = Palette.Cream.WithAlpha(210), GradientColor = Palette.Amber.WithAlpha(170), CornerRadius = 8 });
+        glow.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(90, 800));
+        glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.Amber.WithAlpha(120) });
+        var centre = new SceneObject("Line", lineObject);
+        centre.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(10, 760));
+        centre.AddComponent(new Image { Color = Palette.Cream, GradientColor = Palette.Amber, CornerRadius = 5 });
         var line = lineObject.AddComponent(new PerfectLine
         {
             userSettings = services.UserSettings,

@@ -12,7 +12,8 @@ public static class PauseMenuScreen
     public static PauseMenuImpl Build(SceneObject root, GameSceneServices services)
     {
         var menu = new SceneObject("PauseMenu", root);
-        menu.AddComponent(new Canvas { SortingOrder = 30 });
+        menu.Layout.Stretch();
+        menu.AddComponent(new Canvas { SortingOrder = 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", menu);
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });
