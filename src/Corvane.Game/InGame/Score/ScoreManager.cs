@@ -187,16 +187,16 @@ public sealed class ScoreManager : IScoreManager
         }
     }
 
-    private void OnActionCatched(IUserAction action)
+    internal void OnActionCatched(IUserAction action)
     {
         consecutiveCatch++;
         IncrementScore((int)(currentCombo.scoreMultiplicateur * scoreIncrementation));
         UpdateCombo();
     }
 
-    private void OnActionMissed(IUserAction action) => OnCatchMiss();
+    internal void OnActionMissed(IUserAction action) => OnCatchMiss();
 
-    private void OnTouchStringResponse(UserActionValidationTouchStringResponse response, int stringIndex)
+    internal void OnTouchStringResponse(UserActionValidationTouchStringResponse response, int stringIndex)
     {
         if (response != UserActionValidationTouchStringResponse.stringIsValide)
         {

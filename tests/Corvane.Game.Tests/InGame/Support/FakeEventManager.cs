@@ -1,7 +1,4 @@
 using Events;
-using GlobalInput;
-using GuitarScripts.Loader;
-using Song;
 
 namespace Corvane.Game.Tests.InGame;
 
@@ -54,46 +51,6 @@ internal sealed class FakeEventManager : EventManager
     }
 
     public void EnableTrackingTransparency(bool enabled)
-    {
-    }
-}
-
-internal sealed class FakeGlobalInput : GlobalInputManager
-{
-    public List<OnBackPressedListener> Listeners { get; } = [];
-
-    public bool AddOnBackPressedListeners(OnBackPressedListener listener, GlobalInputManagerImpl.Priority priority)
-    {
-        Listeners.Add(listener);
-        return true;
-    }
-
-    public bool RemoveOnBackPressedListeners(OnBackPressedListener listener) => Listeners.Remove(listener);
-}
-
-/// <summary>A catalogue whose first song is the tutorial song, when it has one.</summary>
-internal sealed class FakeSongRepository(ISong? tutorial, params ISong[] songs) : SongRepository.SongRepository
-{
-    public List<ISong> GetSongs() => [.. songs];
-
-    public void Refresh()
-    {
-    }
-
-    public bool IsSongTutorial(ISong song) => tutorial?.GetId() == song.GetId();
-}
-
-internal sealed class FakeLoader : LoaderManager
-{
-    public void SetVisible(bool visible)
-    {
-    }
-
-    public void ShowLoader()
-    {
-    }
-
-    public void HideLoader()
     {
     }
 }
