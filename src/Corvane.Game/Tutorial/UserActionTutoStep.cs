@@ -124,7 +124,7 @@ public sealed class UserActionTutoStep : ITutoStep
         _hasStopped = true;
 
         // A slow frame may have carried the clock past the window: judge the action again around the frozen time.
-        if (_actionValidator.validationStatus == UserActionValidationStatus.unvalidated)
+        if (!GetIsStepValidated() && !_actionValidator.interleave.IsOnInterleave())
         {
             _actionValidator = NewValidator();
             var half = _gameplayParameters.catchTolerance * 0.5f;

@@ -63,7 +63,8 @@ public sealed class StrokValidator(SceneComponent hostComponent) : IUserActionVa
 
     private IEnumerator TimeoutRoutine()
     {
-        while (!interleave.IsOnInterleave())
+        // A slow frame may carry the clock over the whole window: then the action is missed, not waited for.
+        while (!interleave.IsOnInterleave() && !interleave.IsTooLate())
         {
             yield return null;
         }

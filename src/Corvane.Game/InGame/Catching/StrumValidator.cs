@@ -115,7 +115,8 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
 
     private IEnumerator DetectionRoutine()
     {
-        while (!interleave.IsOnInterleave())
+        // A slow frame may carry the clock over the whole window: then the action is missed, not waited for.
+        while (!interleave.IsOnInterleave() && !interleave.IsTooLate())
         {
             yield return null;
         }

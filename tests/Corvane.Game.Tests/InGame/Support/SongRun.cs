@@ -23,7 +23,7 @@ internal sealed class SongRun : IDisposable
         Audio = new MixerAudioEngine();
         foreach (var song in Songs)
         {
-            Audio.Music[song.GetAccompanimentName()] = MixerAudioEngine.ClickTrack(song.GetId(), 12);
+            Audio.Music[song.GetAccompanimentName()] = MixerAudioEngine.ClickTrack(song.GetId(), song.MusicSeconds);
         }
 
         Host.Stepped += _ => Audio.Output.AdvanceTo(Host.Now);
@@ -97,6 +97,25 @@ internal sealed class SongRun : IDisposable
     public void RunUntilPlaying() => Assert.True(Host.RunUntil(() => IsPlaying, 10), "The run never started playing.");
 
     public void RunUntilEnd() => Assert.True(Host.RunUntil(() => EndScreenShown, 30), "The run never reached its end.");
+
+    /// <summary>Touches what action <paramref name="index"/> of the first song asks for, as a player would.</summary>
+    public void Play(int index)
+    {
+        switch (Songs[0].GetParsedJson().UserActions[index])
+        {
+            case StrockUserAction pick:
+                Strings.HandleStringTouched(pick.note.StringIndex);
+                break;
+            case StrumUserAction strum:
+                foreach (var note in strum.notes)
+                {
+                    Strings.HandleStringTouched(note.StringIndex);
+                    Host.Step();
+                }
+
+                break;
+        }
+    }
 
     public void Dispose()
     {

@@ -4,9 +4,12 @@ using Song;
 namespace Corvane.Game.Tests.InGame;
 
 /// <summary>A song over a sheet text, with its accompaniment named after its id.</summary>
-internal sealed class TestSong(string id, string sheet, SongType type = SongType.Free) : ISong
+internal sealed class TestSong(string id, string sheet, SongType type = SongType.Free, double musicSeconds = 12) : ISong
 {
     private GuitarAppMidiEventParser.ParsingResult? _parsed;
+
+    /// <summary>How long the generated accompaniment lasts.</summary>
+    public double MusicSeconds => musicSeconds;
 
     public static string Fixture(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "InGame", "Fixtures", name));
 
