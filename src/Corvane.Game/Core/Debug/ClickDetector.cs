@@ -4,7 +4,10 @@ using Corvane.Engine.Scenes;
 
 namespace ClickScreen;
 
-/// <summary>Reports every frame where the screen is touched (first touch, then the held mouse button), or that it is not.</summary>
+/// <summary>
+/// Reports every frame where the screen is touched (the first touch, else the held mouse button), or that it is not.
+/// Touches do not stand in for the mouse here, so one report a frame covers both.
+/// </summary>
 public sealed class ClickDetector : SceneComponent
 {
     /// <summary>A screen position in pixels.</summary>
@@ -33,15 +36,9 @@ public sealed class ClickDetector : SceneComponent
             }
         }
 
-        Raise(touch);
-        Raise(mouse);
-    }
-
-    private void Raise(Pointer? pointer)
-    {
-        if (pointer is not null)
+        if ((touch ?? mouse) is { } held)
         {
-            OnPointerDownEvent?.Invoke(pointer.Position);
+            OnPointerDownEvent?.Invoke(held.Position);
         }
         else
         {
