@@ -16,13 +16,13 @@ namespace Corvane.Desktop.Window;
 internal sealed unsafe class SdlWindowHost : IDisposable
 {
     private readonly SDL_Window* _window;
+    private readonly IPresenter? _presenter;
     private readonly Dictionary<ulong, int> _fingers = [];
     private readonly double _start;
     private volatile bool _running = true;
-    private SKSurface? _surface;
-    private IntPtr _surfacePixels;
     private int _nextFinger;
     private bool _focused = true;
+    private bool _textInput;
 
     public SdlWindowHost(string title, int width, int height)
     {
@@ -31,11 +31,22 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
         }
 
-        _window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _presenter = _window is null ? null : GlPresenter.TryCreate(_window);
+        if (_presenter is null && _window is not null)
+        {
+            // A window made for OpenGL cannot also hand out its own surface: make a plain one.
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(title, width, height, flags);
+        }
+
         if (_window is null)
         {
             throw new InvalidOperationException("The window could not open: " + SDL_GetError());
         }
+
+        _presenter ??= new RasterPresenter(_window);
 
         SDL_SetWindowMinimumSize(_window, 640, 360);
         _start = Seconds();
@@ -53,6 +64,9 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     public void Stop() => _running = false;
 
+    /// <summary>Raised before each frame's logic; a silent audio output keeps its clock here.</summary>
+    public event Action? BeforeFrame;
+
     /// <summary>Steps and paints until the window closes or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
@@ -64,14 +78,16 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var now = Seconds();
             var delta = Math.Max(0, now - (next - frameSeconds));
             next = Math.Max(next + frameSeconds, now);
+            BeforeFrame?.Invoke();
             World.Step(delta);
+            FollowTextInput();
             Present();
         }
     }
 
     public void Dispose()
     {
-        _surface?.Dispose();
+        _presenter?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
@@ -178,6 +194,26 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
     }
 
+    // The system's text input (and its on-screen keyboard) is on only while a text field has focus.
+    private void FollowTextInput()
+    {
+        var wanted = World.Input.WantsTextInput;
+        if (wanted == _textInput)
+        {
+            return;
+        }
+
+        _textInput = wanted;
+        if (wanted)
+        {
+            SDL_StartTextInput(_window);
+        }
+        else
+        {
+            SDL_StopTextInput(_window);
+        }
+    }
+
     private void SetFocus(bool focused)
     {
         if (focused == _focused)
@@ -221,26 +257,16 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     private void Present()
     {
-        var surface = SDL_GetWindowSurface(_window);
+        var (width, height, density) = PixelSize();
+        World.Screen.Resize(width, height, density);
+        var surface = _presenter!.Begin(width, height);
         if (surface is null)
         {
             return;
         }
 
-        if (_surface is null || _surfacePixels != surface->pixels
-            || _surface.Canvas.DeviceClipBounds.Width != surface->w || _surface.Canvas.DeviceClipBounds.Height != surface->h)
-        {
-            _surface?.Dispose();
-            var colorType = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
-            var info = new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul);
-            _surface = SKSurface.Create(info, surface->pixels, surface->pitch);
-            _surfacePixels = surface->pixels;
-            World.Screen.Resize(surface->w, surface->h, World.Screen.Density);
-        }
-
-        World.Draw(_surface);
-        _surface.Canvas.Flush();
-        SDL_UpdateWindowSurface(_window);
+        World.Draw(surface);
+        _presenter.Present();
         FramesDrawn++;
     }
 }

@@ -283,7 +283,7 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         Statistics.Instance.IncrementTotalNumberOfGames();
         userActionSpawner.StartSpwaning(musicSheetReader, _chordsStrings);
         yield return notesPlayer.StartPlayingRoutine(musicSheetReader, song);
-        if (notesPlayer.LastLoadResult is not { IsSuccess: true })
+        if (notesPlayer.LastLoadResult?.IsSuccess() != true)
         {
             StopGameRoutine(routeToEndScreen: false, sendReport: false);
             Abandon(song, "The song's music could not be loaded. " + notesPlayer.LastLoadResult?.GetDescription());

@@ -1,6 +1,6 @@
 namespace Brolt.Audio;
 
-/// <summary>The outcome of one asynchronous audio load, with a description for the user when it failed.</summary>
+/// <summary>The outcome of one asynchronous audio load.</summary>
 public sealed class LoadingResult
 {
     private readonly LoadingStatus _loadingStatus;
@@ -12,9 +12,7 @@ public sealed class LoadingResult
         _description = description;
     }
 
-    public bool IsSuccess => _loadingStatus == LoadingStatus.Ok;
-
-    public static LoadingResult Ok() => new(LoadingStatus.Ok, string.Empty);
+    public static LoadingResult Ok { get; } = new(LoadingStatus.Ok, "");
 
     public static LoadingResult AudioFormatNotSupported(string description) => new(LoadingStatus.AudioFormatNotSupported, description);
 
@@ -22,7 +20,11 @@ public sealed class LoadingResult
 
     public static LoadingResult InstrumentLoadingFailure(string description) => new(LoadingStatus.Failed, description);
 
+    public bool IsSuccess() => _loadingStatus == LoadingStatus.Ok;
+
     public LoadingStatus GetStatus() => _loadingStatus;
 
     public string GetDescription() => _description;
+
+    public override string ToString() => _description.Length == 0 ? _loadingStatus.ToString() : _loadingStatus + ": " + _description;
 }

@@ -1,6 +1,5 @@
 namespace Brolt.Audio;
 
-/// <summary>The outcome of an asynchronous audio load.</summary>
 public enum LoadingStatus
 {
     Ok = 0,

@@ -1,13 +1,13 @@
 namespace Brolt.Audio;
 
-/// <summary>The app's one audio engine and its units.</summary>
+/// <summary>The app's one audio engine and its three units.</summary>
 public interface MusicGamingAudioEngine
 {
-    /// <exception cref="InvalidOperationException">"Multi player unit not initialized."</exception>
     MultiPlayerUnit GetMultiPlayerUnit();
 
-    /// <exception cref="InvalidOperationException">"Sampler unit not initialized."</exception>
     SamplerUnit GetSamplerUnit();
+
+    SamplingSynthUnit GetSamplingSynthUnit();
 
     void SetAudioRendering(bool enable);
 

@@ -45,18 +45,7 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
         }
         try
         {
-            byte[] bytes;
-            using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-            {
-                if (file.Length > MaxFileBytes)
-                {
-                    throw new SerializationException($"{file.Length} bytes is too large.");
-                }
-                bytes = new byte[file.Length];
-                file.ReadExactly(bytes);
-            }
-            using var stream = new MemoryStream(bytes, writable: false);
-            value = _decode(NrbfDecoder.Decode(stream));
+            value = _decode(Decode(path));
             return true;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -110,6 +99,30 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
 
     public void Delete() => File.Delete(FilePath);
 
+    private static SerializationRecord Decode(string path)
+    {
+        byte[] bytes;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (file.Length > MaxFileBytes)
+            {
+                throw new SerializationException($"{file.Length} bytes is too large.");
+            }
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+        }
+        try
+        {
+            return NrbfDecoder.Decode(new MemoryStream(bytes, writable: false));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder is given whatever bytes the disk holds, and not all of its failures on
+            // damaged input are typed; any of them means the bytes are not a stream we can read.
+            throw new SerializationException(e.Message, e);
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try
@@ -133,8 +146,5 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
         or FormatException
         or OverflowException
         or NotSupportedException
-        or JsonException
-        // The decoder itself trips on some hostile streams.
-        or NullReferenceException
-        or IndexOutOfRangeException;
+        or JsonException;
 }

@@ -17,11 +17,10 @@ public sealed class PersistableSO
     public PersistableSO(string persisterName)
     {
         _file = LocalValueFiles.String($"/{persisterName}.pso");
-        FilePath = _file.FilePath;
     }
 
-    /// <summary>The settings file, fixed when this is made.</summary>
-    public string FilePath { get; }
+    /// <summary>The settings file in the data folder of the app in force.</summary>
+    public string FilePath => _file.FilePath;
 
     public void Load(object target)
     {

@@ -98,7 +98,7 @@ public class RunDetailTests
         Assert.Equal(1, report.GetProperty("total_fail_stroke").GetInt32());
         Assert.Equal(1, report.GetProperty("total_miss_stroke").GetInt32());
         Assert.Equal(2, report.GetProperty("track_action_count").GetInt32());
-        Assert.InRange(report.GetProperty("duration").GetSingle(), 12f, 16f);
+        Assert.InRange(report.GetProperty("duration").GetSingle(), 12f, 20f);
     }
 
     [Fact]

@@ -41,20 +41,24 @@ public class SongRunTests
     }
 
     [Fact]
-    public void TheClockFollowsTheHeardMusicWithin2MsAndNeverRunsBackwardThroughAPause()
+    public void TheClockIsTheHeardMusicMovingWithFrameTimeAndNeverRunsBackwardThroughAPause()
     {
         using var run = new SongRun(60, autoPlay: true);
-        var worst = 0.0;
-        var previous = float.NegativeInfinity;
+        var offHeard = 0.0;
+        var offFrame = 0.0;
+        var previous = float.NaN;
         var backward = false;
-        run.Clock.OnProgressDidUpdateDelegate += (clock, time) =>
+        run.Host.Stepped += frame =>
         {
+            var time = run.Clock.CurrentTime;
             backward |= time < previous;
-            previous = time;
-            if (time > 0.05f && run.Audio.ClipPlayer.IsPlaying)
+            if (run.Clock.GetIsRunning() && run.Music.IsPlaying() && previous > 0.1f)
             {
-                worst = Math.Max(worst, Math.Abs(time - run.Audio.ClipPlayer.Position));
+                offHeard = Math.Max(offHeard, Math.Abs(time - run.Music.GetCurrentTime()));
+                offFrame = Math.Max(offFrame, Math.Abs(time - previous - frame));
             }
+
+            previous = run.Clock.GetIsRunning() && run.Music.IsPlaying() ? time : float.NaN;
         };
         run.Start();
         run.RunUntilPlaying();
@@ -67,7 +71,10 @@ public class SongRunTests
         run.RunUntilEnd();
 
         Assert.False(backward);
-        Assert.True(worst < 0.002, $"The clock strayed {worst * 1000:0.00} ms from the music.");
+        Assert.True(offHeard < 0.002, $"The clock strayed {offHeard * 1000:0.000} ms from the heard music.");
+
+        // Read between the mixer's blocks, the heard position moves with the frames, not in 5 ms block steps.
+        Assert.True(offFrame < 0.002, $"The clock stepped {offFrame * 1000:0.000} ms away from the frame time.");
     }
 
     [Fact]
@@ -81,13 +88,13 @@ public class SongRunTests
         run.Router.ResumeGame();
         run.Host.RunUntil(() => run.Manager.pauseButton.Enabled, 5);
         Assert.True(run.Clock.CurrentTime < 0);
-        Assert.False(run.Audio.IsPlaying());
+        Assert.False(run.Music.IsPlaying());
 
         run.Manager.OnPauseClicked();
         run.Router.RouteToFreeModeFromPauseMenu();
         Assert.True(run.Host.RunUntil(() => run.Router.Routes.Contains("cancelled"), 2));
         run.Host.RunSeconds(3);
-        Assert.False(run.Audio.IsPlaying());
+        Assert.False(run.Music.IsPlaying());
         Assert.Equal(run.FreeMode, run.Strings.ChordProvider);
     }
 
@@ -144,8 +151,7 @@ public class SongRunTests
     [Fact]
     public void AnAccompanimentThatFailsToLoadEndsTheRunWithAMessage()
     {
-        using var run = new SongRun();
-        run.Audio.FailLoads = Brolt.Audio.LoadingResult.AudioFormatNotSupported("broken file");
+        using var run = new SongRun(60, false, false, new TestSong("silent", TestSong.Fixture("two-chords.json"), musicSeconds: 0));
         run.Start();
         run.Host.RunSeconds(4);
 

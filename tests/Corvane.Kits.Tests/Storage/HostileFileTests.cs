@@ -36,7 +36,7 @@ public sealed class HostileFileTests : IDisposable
         var original = File.ReadAllBytes(path);
         Assert.True(read("/sample"));
 
-        var random = new Random(sample.GetHashCode(StringComparison.Ordinal) & 0x7FFF);
+        var random = new Random(sample.Aggregate(17, (seed, c) => unchecked((seed * 31) + c)));
         for (var round = 0; round < 400; round++)
         {
             File.WriteAllBytes(path, Mutate(original, random));
@@ -55,6 +55,8 @@ public sealed class HostileFileTests : IDisposable
         { "a string of four gigabytes", Stream([6, .. Int(1), 0xFF, 0xFF, 0xFF, 0xFF, 0x0F]) },
         { "a class of a billion members", Stream([4, .. Int(1), 1, (byte)'X', .. Int(1_000_000_000)]) },
         { "a list whose items are the list itself", SelfReferencingList() },
+        // Found by the mutations above: garbled member types that the decoder fails on untyped.
+        { "a date whose member types are garbled", Convert.FromHexString("0001000000FFFFFFFF010000000000000004010000000F53797374656D2E4461746554696D6502000000057469636B7308646174654461746100010910C779FC6E9665DF08C779FC6E9665DF480B") },
         { "a class of a library nobody has", Stream([12, .. Int(2), .. Text("Nowhere, Version=6.6.6.6"), 5, .. Int(1), .. Text("Nowhere.Payload"), .. Int(0), .. Int(2)]) },
     };
 
@@ -67,6 +69,7 @@ public sealed class HostileFileTests : IDisposable
         var files = new Func<bool>[]
         {
             () => LocalValueFiles.String("/forged").TryRead(out _),
+            () => LocalValueFiles.DateTime("/forged").TryRead(out _),
             () => LocalValueFiles.StringList("/forged").TryRead(out _),
             () => LocalValueFiles.StringToInt32Dictionary("/forged").TryRead(out _),
             () => Chords("/forged").TryRead(out _),
@@ -109,7 +112,7 @@ public sealed class HostileFileTests : IDisposable
     {
         ["string"] = (f => LocalValueFiles.String(f).Write("{\"GameOrientation\":1,\"GuitarStyle\":0}"), f => LocalValueFiles.String(f).TryRead(out _)),
         ["integer"] = (f => LocalValueFiles.Int32(f).Write(3), f => LocalValueFiles.Int32(f).TryRead(out _)),
-        ["date"] = (f => LocalValueFiles.DateTime(f).Write(DateTime.UtcNow), f => LocalValueFiles.DateTime(f).TryRead(out _)),
+        ["date"] = (f => LocalValueFiles.DateTime(f).Write(new DateTime(2025, 3, 14, 15, 9, 26, DateTimeKind.Utc)), f => LocalValueFiles.DateTime(f).TryRead(out _)),
         ["enumeration"] = (f => LocalValueFiles.Enum<DayOfWeek>(f).Write(DayOfWeek.Friday), f => LocalValueFiles.Enum<DayOfWeek>(f).TryRead(out _)),
         ["list"] = (f => LocalValueFiles.StringList(f).Write(["song-1", "song-2", "song-1"]), f => LocalValueFiles.StringList(f).TryRead(out _)),
         ["dictionary"] = (f => LocalValueFiles.StringToInt32Dictionary(f).Write(new() { ["a"] = 1, ["b"] = 2 }), f => LocalValueFiles.StringToInt32Dictionary(f).TryRead(out _)),

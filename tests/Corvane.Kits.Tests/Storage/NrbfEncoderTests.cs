@@ -111,6 +111,19 @@ public class NrbfEncoderTests
     }
 
     [Fact]
+    public void Lists_of_primitives_and_of_plain_objects_use_their_own_array_records()
+    {
+        var numbers = NrbfValues.List(NrbfNames.ListOf("System.Int32"), NrbfArray.Int32s([3, 1, 0, 0]), size: 2, version: 2);
+        var objects = NrbfValues.List(NrbfNames.ListOf("System.Object"), NrbfArray.Objects([NrbfValue.Of(true), NrbfValue.Of("two"), NrbfValue.Null]), size: 2, version: 2);
+
+        var readNumbers = Decode<ClassRecord>(NrbfValue.Of(numbers)).GetArrayRecord("_items");
+        var readObjects = Decode<ClassRecord>(NrbfValue.Of(objects));
+
+        Assert.Equal([3, 1, 0, 0], NrbfRead.PrimitiveArray<int>(readNumbers));
+        Assert.Equal([true, "two"], NrbfRead.List(readObjects, "System.Object", r => r is PrimitiveTypeRecord p ? p.Value : null));
+    }
+
+    [Fact]
     public void Lists_of_interface_elements_hold_structures_in_place_and_repeat_their_class_by_id()
     {
         var element = NrbfType.Class("IChord", Library);

@@ -48,7 +48,7 @@ public sealed class NotesPlayer : SceneComponent
                 }
 
                 LastLoadResult = result;
-                if (result.IsSuccess && IsActiveAndEnabled)
+                if (result.IsSuccess() && IsActiveAndEnabled)
                 {
                     _playRoutine = StartRoutine(PlayRoutine(player, clock));
                 }

@@ -1,3 +1,4 @@
+using Brolt.Audio;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Scenes;
@@ -13,9 +14,7 @@ public sealed class ProgressWidgetTests : IDisposable
 {
     private readonly AppState _app = new();
     private readonly HeadlessHost _host = new();
-    private readonly MixerAudioEngine _audio = new();
-
-    public ProgressWidgetTests() => _host.Stepped += _ => _audio.Output.AdvanceTo(_host.Now);
+    private MusicGamingAudioEngine _audio = null!;
 
     [Fact]
     public void TheBarShowsThePlayedShareOfTheMusicAndNothingWithoutIt()
@@ -23,6 +22,7 @@ public sealed class ProgressWidgetTests : IDisposable
         ProgressBar bar = null!;
         Load(scene =>
         {
+            _audio = scene.CreateObject("Audio").AddComponent(new AudioEngineFactory()).CreateForApp(1, 0, 0);
             var slider = scene.CreateObject("Slider").AddComponent(new Image());
             bar = scene.CreateObject("Bar").AddComponent(new ProgressBar { Slider = slider, audioEngine = () => _audio });
         });
@@ -30,9 +30,12 @@ public sealed class ProgressWidgetTests : IDisposable
         _host.RunFrames(3);
         Assert.Equal(0f, bar.Slider.FillAmount);
 
-        _audio.Music["song"] = MixerAudioEngine.ClickTrack("song", 4);
-        _audio.LoadInternal("AllMusic/song", _ => { });
-        _audio.Play();
+        TestMusic.WriteAccompaniment(_app.AssetsPath, "song", 4);
+        var player = _audio.GetMultiPlayerUnit().GetPlayer(0);
+        var loaded = false;
+        player.LoadInternal("AllMusic/song", result => loaded = result.IsSuccess());
+        Assert.True(_host.RunUntil(() => loaded, 5));
+        player.Play();
         _host.RunSeconds(2);
         Assert.InRange(bar.Slider.FillAmount, 0.45f, 0.52f);
         bar.StopProgression();
@@ -63,7 +66,6 @@ public sealed class ProgressWidgetTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        _audio.Dispose();
         _app.Dispose();
     }
 

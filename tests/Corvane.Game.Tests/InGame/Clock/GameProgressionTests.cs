@@ -1,3 +1,4 @@
+using Brolt.Audio;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Scenes;
 using InGame;
@@ -8,9 +9,9 @@ namespace Corvane.Game.Tests.InGame;
 public sealed class GameProgressionTests : IDisposable
 {
     private readonly AppState _app = new();
-    private readonly MixerAudioEngine _audio = new();
     private readonly UserSettings _settings = new();
     private HeadlessHost _host = null!;
+    private Player _player = null!;
     private GameProgression _clock = null!;
 
     [Fact]
@@ -22,13 +23,16 @@ public sealed class GameProgressionTests : IDisposable
         _clock.OnProgressDidUpdateDelegate += (_, time) => readings.Add(time);
         _clock.StartProgression();
         _host.RunFrames(5);
-        _audio.Music["x"] = MixerAudioEngine.ClickTrack("x", 2);
-        _audio.LoadInternal("AllMusic/x", _ => { });
-        _audio.Seek(0.5f);
+        Assert.Equal([-0.7f, -0.4f, -0.1f, 0f, 0f], readings, new ToleranceComparer());
+        TestMusic.WriteAccompaniment(_app.AssetsPath, "x", 2);
+        var loaded = false;
+        _player.LoadInternal("AllMusic/x", result => loaded = result.IsSuccess());
+        Assert.True(_host.RunUntil(() => loaded, 5));
+        readings.Clear();
+        _player.Seek(0.5f);
         _host.Step();
 
-        Assert.Equal([-0.7f, -0.4f, -0.1f, 0f, 0f], readings.Take(5), new ToleranceComparer());
-        Assert.Equal(0.5f, readings[5], 3);
+        Assert.Equal(0.5f, readings.Single(), 3);
     }
 
     [Theory]
@@ -47,22 +51,21 @@ public sealed class GameProgressionTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        _audio.Dispose();
         _app.Dispose();
     }
 
     private void Build(int width, int height, int framesPerSecond = 60)
     {
         _host = new HeadlessHost(width, height, framesPerSecond);
-        _host.Stepped += _ => _audio.Output.AdvanceTo(_host.Now);
         _host.World.RegisterScene("clock", scene =>
         {
+            _player = scene.CreateObject("Audio").AddComponent(new AudioEngineFactory()).CreateForApp(1, 0, 0).GetMultiPlayerUnit().GetPlayer(0);
             var clockObject = new SceneObject("Clock", scene.CreateObject("Run"));
             _clock = clockObject.AddComponent(new GameProgression
             {
                 sceneLayout = new GameSceneLayout { perfectPosition = 2, perfectPositionForAndroidTablet = 1 },
                 userSettings = _settings,
-                playerSource = () => _audio,
+                playerSource = () => _player,
             });
         });
         _host.World.LoadScene("clock");

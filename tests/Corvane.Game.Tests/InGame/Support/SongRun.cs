@@ -1,4 +1,5 @@
 using ApplicationPackage;
+using Brolt.Audio;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Scenes;
@@ -9,8 +10,8 @@ using Song;
 namespace Corvane.Game.Tests.InGame;
 
 /// <summary>
-/// The song screen on the headless host, over a fresh data folder, with the real mixer playing a generated
-/// accompaniment and fakes for the router, the strings and the chord bar that it borrows from the main scene.
+/// The song screen on the headless host, over a fresh data folder, with the app's audio engine playing a
+/// generated accompaniment, and fakes for the router, the strings and the chord bar it borrows from the main scene.
 /// </summary>
 internal sealed class SongRun : IDisposable
 {
@@ -19,17 +20,25 @@ internal sealed class SongRun : IDisposable
     public SongRun(int framesPerSecond = 60, bool autoPlay = false, bool tutorial = false, params TestSong[] songs)
     {
         Songs = songs.Length > 0 ? songs : [new TestSong("two-chords", TestSong.Fixture("two-chords.json"))];
-        Host = new HeadlessHost(1280, 720, framesPerSecond);
-        Audio = new MixerAudioEngine();
         foreach (var song in Songs)
         {
-            Audio.Music[song.GetAccompanimentName()] = MixerAudioEngine.ClickTrack(song.GetId(), song.MusicSeconds);
+            if (song.MusicSeconds > 0)
+            {
+                TestMusic.WriteAccompaniment(_app.AssetsPath, song.GetAccompanimentName(), song.MusicSeconds);
+            }
+            else
+            {
+                TestMusic.WriteBrokenAccompaniment(_app.AssetsPath, song.GetAccompanimentName());
+            }
         }
 
-        Host.Stepped += _ => Audio.Output.AdvanceTo(Host.Now);
+        Host = new HeadlessHost(1280, 720, framesPerSecond);
         Scores = new ScoreManager();
         Host.World.RegisterScene("SongScreen", scene =>
         {
+            var factory = scene.CreateObject("AudioEngineFactory").AddComponent(new AudioEngineFactory());
+            Audio = factory.CreateForApp(1, 5, 2);
+            TestMusic.LoadInterfaceSounds(_app.AssetsPath, Audio, result => Assert.True(result.IsSuccess(), result.ToString()));
             var configObject = scene.CreateObject("Config");
             Config = configObject.AddComponent(new ApplicationConfigManagerImpl { godModActivated = autoPlay });
             var root = scene.CreateObject(GameModeContainerScreen.TemplatePath);
@@ -57,7 +66,10 @@ internal sealed class SongRun : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public MixerAudioEngine Audio { get; }
+    public MusicGamingAudioEngine Audio { get; private set; } = null!;
+
+    /// <summary>Player 0, which carries the accompaniment.</summary>
+    public Player Music => Audio.GetMultiPlayerUnit().GetPlayer(0);
 
     public TestSong[] Songs { get; }
 
@@ -119,8 +131,8 @@ internal sealed class SongRun : IDisposable
 
     public void Dispose()
     {
+        Audio.Destroy();
         Host.Dispose();
-        Audio.Dispose();
         _app.Dispose();
     }
 }

@@ -8,7 +8,7 @@ internal sealed class TestSong(string id, string sheet, SongType type = SongType
 {
     private GuitarAppMidiEventParser.ParsingResult? _parsed;
 
-    /// <summary>How long the generated accompaniment lasts.</summary>
+    /// <summary>How long the generated accompaniment lasts; 0 packages a file that holds no sound.</summary>
     public double MusicSeconds => musicSeconds;
 
     public static string Fixture(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "InGame", "Fixtures", name));

@@ -16,9 +16,9 @@ public class TutorialTests
             Assert.True(run.Host.RunUntil(() => !run.Clock.GetIsRunning() && run.Clock.CurrentTime > action.time, 10), $"No freeze at action {step}.");
             run.Host.RunSeconds(1);
             Assert.InRange(run.Clock.CurrentTime, action.time, action.time + 0.02f);
-            Assert.False(run.Audio.IsPlaying());
+            Assert.False(run.Music.IsPlaying());
             run.Play(step);
-            Assert.True(run.Host.RunUntil(() => run.Clock.GetIsRunning() && run.Audio.IsPlaying(), 1), $"Action {step} did not let the song go on.");
+            Assert.True(run.Host.RunUntil(() => run.Clock.GetIsRunning() && run.Music.IsPlaying(), 1), $"Action {step} did not let the song go on.");
         }
 
         run.RunUntilEnd();
