@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
@@ -397,6 +398,9 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
 
         _chordsStrings.SetupChordProvider(services.FreeModeChords());
         _applicationRouter.RouteToTrackListFromInGame();
-        World.Alerts.Show("Song unavailable", $"\"{song.GetName()}\" cannot be played right now.", new AlertButton("OK", null));
+        World.Alerts.Show(
+            services.Texts("ingame_song_unavailable_title"),
+            string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_song_unavailable_message"), song.GetName()),
+            new AlertButton("OK", null));
     }
 }

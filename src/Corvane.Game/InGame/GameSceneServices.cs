@@ -1,8 +1,10 @@
+using Brolt.Guitar.ChordList;
 using ApplicationPackage;
 using Brolt.Audio;
 using Events;
 using GlobalInput;
 using GuitarApplication;
+using i18n;
 
 namespace InGame;
 
@@ -40,6 +42,9 @@ public sealed class GameSceneServices
 
     /// <summary>Shows the green screen in place of the guitar's background (true) or the background again.</summary>
     public required Action<bool> ShowGreenScreen { get; init; }
+
+    /// <summary>The player's language's text of a key.</summary>
+    public Func<string, string> Texts { get; init; } = key => key.Translate();
 
     /// <summary>Whether the rating prompt may follow an end screen now.</summary>
     public Func<bool> ShouldDisplayRatingRequest { get; init; } = () => false;

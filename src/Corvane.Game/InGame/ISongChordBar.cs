@@ -1,3 +1,4 @@
+using Brolt.Guitar.ChordList;
 namespace InGame;
 
 /// <summary>The chord bar as the song screen uses it: the song's chords, the current one highlighted, not touchable.</summary>

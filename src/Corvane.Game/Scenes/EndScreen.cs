@@ -41,14 +41,20 @@ public static class EndScreen
         }
 
         var score = Text(panel, "Score", 110, SKColors.White, new Vector2(0, 45), bold: true);
+        var scoreUnit = Text(panel, "ScoreUnit", 30, Palette.Muted, new Vector2(250, 65));
+        scoreUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
+        scoreUnit.Object.Layout.SizeDelta = new Vector2(200, 42);
         var best = Text(panel, "Best", 40, Palette.Amber, new Vector2(0, 170));
+        var bestUnit = Text(panel, "BestUnit", 26, Palette.Muted, new Vector2(150, 172));
+        bestUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
+        bestUnit.Object.Layout.SizeDelta = new Vector2(200, 36);
         var bestCaption = Text(panel, "BestCaption", 30, Palette.Muted, new Vector2(0, 130));
-        bestCaption.Text = "Best";
+        bestCaption.Text = services.Texts("result_best_score");
         var burst = Sparkles(panel, Palette.Amber, 120);
 
-        var next = ButtonAt(panel, "Next", "Next song", new Vector2(300, 300), Palette.Amber);
-        var retry = ButtonAt(panel, "Retry", "Retry", new Vector2(0, 300), Palette.Teal);
-        var list = ButtonAt(panel, "TrackList", "Songs", new Vector2(-300, 300), Palette.Muted);
+        var next = ButtonAt(panel, "Next", services.Texts("result_next_song"), new Vector2(300, 300), Palette.Amber);
+        var retry = ButtonAt(panel, "Retry", services.Texts("result_retry"), new Vector2(0, 300), Palette.Teal);
+        var list = ButtonAt(panel, "TrackList", services.Texts("result_track_list"), new Vector2(-300, 300), Palette.Muted);
 
         var end = screen.AddComponent(new EndGameScreen
         {
@@ -58,6 +64,9 @@ public static class EndScreen
             songArtist = artist,
             score = score,
             maxScore = best,
+            _scorePts = scoreUnit,
+            _maxScorePts = bestUnit,
+            texts = services.Texts,
             nextButton = next,
             restartButton = retry,
             trackListButton = list,

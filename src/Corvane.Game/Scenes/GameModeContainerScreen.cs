@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Rendering;
@@ -27,11 +28,13 @@ public static class GameModeContainerScreen
     {
         var screen = root.AddComponent(new GameModeScreen());
 
-        // Canvas units: at 1920 by 1080 a world unit of the actions' time line is 100 of them, as under the main camera.
-        root.AddComponent(new Canvas());
+        // 1080 units from top to bottom, as the guitar's strings below: a string keeps its height on both layers,
+        // and a world unit of the actions' time line is 100 of them.
+        root.AddComponent(new Canvas { MatchWidthOrHeight = 1 });
         root.Layout.Stretch();
         var world = new SceneObject("InGameWorld", root);
         world.Layout.Stretch();
+        world.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
         var clockObject = new SceneObject("GameClock", world);
         var clock = clockObject.AddComponent(new GameProgression
@@ -65,7 +68,7 @@ public static class GameModeContainerScreen
         canvasObject.AddComponent(new Canvas { SortingOrder = 10, OverrideSorting = true });
         canvasObject.Layout.Stretch();
         var hud = BuildHud(canvasObject, services);
-        var countIn = BuildCountIn(canvasObject);
+        var countIn = BuildCountIn(canvasObject, services.Texts("ingame_count_in_play"));
         BuildCombos(canvasObject, services);
 
         var endScreen = EndScreen.Build(root, services);
@@ -264,14 +267,17 @@ public static class GameModeContainerScreen
         var scoreObject = new SceneObject("Score", canvas);
         scoreObject.Layout.Place(new Vector2(0.5f, 0f), new Vector2(520, 110), new Vector2(0, 30), pivot: new Vector2(0.5f, 0f));
         var scoreLabel = scoreObject.AddComponent(new Label { Text = "0", FontSize = 84, Bold = true, Color = Palette.Cream, OutlineColor = Palette.Night, ShadowColor = new SKColor(0, 0, 0, 140) });
-        scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, scoreManager = services.ScoreManager });
+        var unitObject = new SceneObject("Unit", scoreObject);
+        unitObject.Layout.Place(new Vector2(0.5f, 1f), new Vector2(300, 40), new Vector2(0, 4), pivot: new Vector2(0.5f, 0f));
+        var unit = unitObject.AddComponent(new Label { FontSize = 30, Color = Palette.Muted });
+        scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, _scorePtsLabel = unit, scoreManager = services.ScoreManager, texts = services.Texts });
 
         var track = new SceneObject("Progress", canvas);
         track.Layout.Place(new Vector2(0.5f, 0f), new Vector2(900, 14), new Vector2(0, 14), pivot: new Vector2(0.5f, 0f));
-        track.AddComponent(new Image { Color = Palette.PanelDark, CornerRadius = 7 });
+        track.AddComponent(new Image { Color = Palette.PanelDark, CornerRadius = 7, RaycastTarget = false });
         var fill = new SceneObject("Fill", track);
         fill.Layout.Stretch();
-        var fillImage = fill.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = Palette.Amber, FillAmount = 0 });
+        var fillImage = fill.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = Palette.Amber, FillAmount = 0, RaycastTarget = false });
         var progress = track.AddComponent(new ProgressBar { Slider = fillImage, audioEngine = services.AudioEngine });
 
         var pauseObject = new SceneObject("PauseButton", canvas);
@@ -288,13 +294,13 @@ public static class GameModeContainerScreen
         godModeObject.AddComponent(new Button { TargetGraphic = godModeImage });
         var godModeText = new SceneObject("Text", godModeObject);
         godModeText.Layout.Stretch();
-        godModeText.AddComponent(new Label { Text = "Auto-play", FontSize = 30, Color = Palette.Cream });
+        godModeText.AddComponent(new Label { Text = services.Texts("ingame_auto_play"), FontSize = 30, Color = Palette.Cream });
         godModeObject.AddComponent(new GodModeButton { _applicationConfigManager = services.Config });
         return (progress, pause);
     }
 
     /// <summary>"3, 2, 1, Play!" in the middle of the screen; the run goes on when the animator is back in "Idle".</summary>
-    private static Animator BuildCountIn(SceneObject canvas)
+    private static Animator BuildCountIn(SceneObject canvas, string go)
     {
         var overlay = new SceneObject("BeReady", canvas);
         overlay.Layout.Stretch();
@@ -302,7 +308,7 @@ public static class GameModeContainerScreen
         var textObject = new SceneObject("Count", overlay);
         textObject.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 300));
         var label = textObject.AddComponent(new Label { Text = string.Empty, FontSize = 220, Bold = true, Color = Palette.Cream, OutlineColor = Palette.AmberDeep, OutlineWidth = 8 });
-        string[] words = ["3", "2", "1", "Play!"];
+        string[] words = ["3", "2", "1", go];
         const float beat = 0.55f;
         var clip = new AnimationClip(GameSceneManager.CountInTrigger);
         for (var i = 0; i < words.Length; i++)
@@ -341,10 +347,10 @@ public static class GameModeContainerScreen
             banner.Layout.Stretch();
             var glow = new SceneObject("Glow", banner);
             glow.Layout.Stretch(-60, -40, -60, -40);
-            var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = ComboColors[i] });
+            var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = ComboColors[i], RaycastTarget = false });
             var text = new SceneObject("Text", banner);
             text.Layout.Stretch();
-            text.AddComponent(new Label { Text = $"Combo x{i + 2}!", FontSize = 86, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6 });
+            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = 86, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6 });
             var sparks = new SceneObject("Sparks", banner);
             sparks.Layout.Stretch();
             var particles = sparks.AddComponent(new ParticleSystem

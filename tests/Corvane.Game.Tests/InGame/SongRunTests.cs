@@ -95,7 +95,7 @@ public class SongRunTests
         Assert.True(run.Host.RunUntil(() => run.Router.Routes.Contains("cancelled"), 2));
         run.Host.RunSeconds(3);
         Assert.False(run.Music.IsPlaying());
-        Assert.Equal(run.FreeMode, run.Strings.ChordProvider);
+        Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
     }
 
     [Fact]
@@ -157,6 +157,21 @@ public class SongRunTests
 
         Assert.Contains("RouteToTrackListFromInGame", run.Router.Routes);
         Assert.False(run.Manager.pauseButton.Enabled);
-        Assert.Equal(run.FreeMode, run.Strings.ChordProvider);
+        Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
+    }
+
+    [Fact]
+    public void TheSongScreenSpeaksFrenchToo()
+    {
+        using var run = new SongRun(60, true, false, false, "fr", new TestSong("fr", TestSong.Fixture("two-chords.json")));
+        run.Start();
+        run.RunUntilEnd();
+        run.Host.RunFrames(2);
+
+        var texts = new List<Corvane.Engine.Ui.Label>();
+        run.Screen.Object.GetComponentsInChildren(texts);
+        Assert.Contains(texts, label => label.Text == "Chanson suivante");
+        Assert.Contains(texts, label => label.Text == "Reprendre");
+        Assert.Contains(texts, label => label.Text == "pts");
     }
 }

@@ -1,10 +1,13 @@
-/// <summary>A source of the chord the strings play now, with a change event: the selected chord list or a song's sheet.</summary>
+namespace Brolt.Guitar.ChordList;
+
+/// <summary>A source of the current chord: the player's chord list in free mode, the song in game.</summary>
 public interface ICurrentChordProvider
 {
+    /// <summary>Raised with the new current chord whenever the source's current chord is set.</summary>
     event Action<ICurrentChordProvider, IMidiChord>? OnCurrentChodeDidChange;
 
     IMidiChord GetCurrentMidiChord();
 
-    /// <summary>Whether the strings mark the strings that the chord leaves silent.</summary>
+    /// <summary>Whether the strings mark the strings this source's chords leave silent.</summary>
     bool GetIsMuteRepresentationEnabled();
 }

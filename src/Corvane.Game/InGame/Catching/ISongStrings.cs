@@ -1,3 +1,4 @@
+using Brolt.Guitar.ChordList;
 namespace InGame;
 
 /// <summary>

@@ -19,6 +19,7 @@ public sealed class EndGameScreen : SceneComponent
 {
     public const float StarFillAnimationDuration = 0.3f;
     public const float StarFillAnimationPauseTime = 0.3f;
+    public const string PointsTranslationKey = "result_best_score_number_indicator";
 
     private ISong? _currentTrack;
 
@@ -33,6 +34,12 @@ public sealed class EndGameScreen : SceneComponent
     public Label score { get; set; } = null!;
 
     public Label maxScore { get; set; } = null!;
+
+    public Label _scorePts { get; set; } = null!;
+
+    public Label _maxScorePts { get; set; } = null!;
+
+    public Func<string, string> texts { get; set; } = key => key;
 
     public Button nextButton { get; set; } = null!;
 
@@ -95,6 +102,11 @@ public sealed class EndGameScreen : SceneComponent
     {
         router.RouteToTrackListFromEndGame();
         eventManager.SendEventResultGameClickCatalog();
+    }
+
+    protected override void OnBegin()
+    {
+        _scorePts.Text = _maxScorePts.Text = texts(PointsTranslationKey).Replace("{0} ", string.Empty, StringComparison.Ordinal);
     }
 
     protected override void OnCreate()

@@ -12,12 +12,20 @@ public sealed class ScoreDisplayer : SceneComponent
     private readonly Queue<(int Start, int Increment)> _scheduledIncrementation = new();
     private bool _counting;
 
+    public const string PointsTranslationKey = "ingame_pts_number_indicator";
+
+    /// <summary>The unit beside the score.</summary>
+    public Label _scorePtsLabel { get; set; } = null!;
+
     public Label scoreText { get; set; } = null!;
+
+    public Func<string, string> texts { get; set; } = key => key;
 
     public ScoreManager scoreManager { get; set; } = null!;
 
     protected override void OnBegin()
     {
+        _scorePtsLabel.Text = texts(PointsTranslationKey).Replace("{0} ", string.Empty, StringComparison.Ordinal);
         scoreText.Text = "0";
         scoreManager.OnScoreIncrementationDelegate += OnScoreIncrement;
         scoreManager.OnResteDelegate += OnScoreReset;

@@ -1,3 +1,4 @@
+using Brolt.Guitar.ChordList;
 using System.Collections;
 using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;

@@ -1,3 +1,4 @@
+using Brolt.Guitar.ChordList;
 using InGame;
 
 namespace Corvane.Game.Tests.InGame;

@@ -15,6 +15,18 @@ internal sealed class FakeRouter : ApplicationRouter
 
     public void RouteToFreeModeFromStartApplication() => Routes.Add(nameof(RouteToFreeModeFromStartApplication));
 
+    public void RouteToFreeModeFromGuitarConfiguration() => Routes.Add(nameof(RouteToFreeModeFromGuitarConfiguration));
+
+    public void RouteToFreeModeFromChordSelectior() => Routes.Add(nameof(RouteToFreeModeFromChordSelectior));
+
+    public void RouteToTrackListFromFreeMode() => Routes.Add(nameof(RouteToTrackListFromFreeMode));
+
+    public void RouteToGuitarListFromFreeMode() => Routes.Add(nameof(RouteToGuitarListFromFreeMode));
+
+    public void RouteToSettingsFromFreeMode() => Routes.Add(nameof(RouteToSettingsFromFreeMode));
+
+    public void RouteToChordsSelectorFromFreeMode() => Routes.Add(nameof(RouteToChordsSelectorFromFreeMode));
+
     public Blur? GetBlurObject() => null;
 
     public void SetActiveBlurCamera(bool active)

@@ -1,3 +1,4 @@
+using Brolt.Guitar.ChordList;
 using InGame;
 
 namespace Corvane.Game.Tests.InGame;
@@ -23,5 +24,5 @@ internal sealed class FakeStrings : ISongStrings
         StringTouched?.Invoke(stringIndex);
     }
 
-    public float StringY(int stringIndex) => -225 + (stringIndex * 90);
+    public float StringY(int stringIndex) => Corvane.Game.Scenes.GuitarStyleScreen.StringY(stringIndex) - 540;
 }

@@ -1,5 +1,7 @@
 using ApplicationPackage;
 using Brolt.Audio;
+using Brolt.Guitar;
+using Brolt.Guitar.Strings;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Scenes;
@@ -18,6 +20,17 @@ internal sealed class SongRun : IDisposable
     private readonly AppState _app = new();
 
     public SongRun(int framesPerSecond = 60, bool autoPlay = false, bool tutorial = false, params TestSong[] songs)
+        : this(framesPerSecond, autoPlay, tutorial, realStrings: false, songs)
+    {
+    }
+
+    /// <param name="realStrings">Plays on the guitar's own strings, drawn under the song screen, in place of the fake ones.</param>
+    public SongRun(int framesPerSecond, bool autoPlay, bool tutorial, bool realStrings, params TestSong[] songs)
+        : this(framesPerSecond, autoPlay, tutorial, realStrings, "en", songs)
+    {
+    }
+
+    public SongRun(int framesPerSecond, bool autoPlay, bool tutorial, bool realStrings, string language, params TestSong[] songs)
     {
         Songs = songs.Length > 0 ? songs : [new TestSong("two-chords", TestSong.Fixture("two-chords.json"))];
         foreach (var song in Songs)
@@ -41,6 +54,25 @@ internal sealed class SongRun : IDisposable
             TestMusic.LoadInterfaceSounds(_app.AssetsPath, Audio, result => Assert.True(result.IsSuccess(), result.ToString()));
             var configObject = scene.CreateObject("Config");
             Config = configObject.AddComponent(new ApplicationConfigManagerImpl { godModActivated = autoPlay });
+            if (realStrings)
+            {
+                var holder = GuitarCatalog.CreateHolder();
+                holder.OnEnable();
+                foreach (var guitar in holder.allGuitars)
+                {
+                    guitar.SetupSkinProxy(new Guitar.FakeSkinProxy());
+                }
+
+                Guitar = GuitarStyleScreen.Build(scene, holder, Settings, Corvane.Game.Tests.Guitar.GuitarWorld.CharSprites());
+                Guitar.Adapter.Object.SetActive(true);
+                foreach (var guitarString in Guitar.ChordsStrings.guitarStrings)
+                {
+                    guitarString.GetComponent<ChordsStringCell>()!.ConfigManager = Config;
+                }
+
+                Strings = new ChordsStringsForSong(Guitar.ChordsStrings);
+            }
+
             var root = scene.CreateObject(GameModeContainerScreen.TemplatePath);
             var services = new GameSceneServices
             {
@@ -57,6 +89,7 @@ internal sealed class SongRun : IDisposable
                 ChordBar = ChordBar,
                 FreeModeChords = () => FreeMode,
                 ShowGreenScreen = shown => GreenScreen = shown,
+                Texts = PackagedTexts.Of(language),
             };
             Screen = GameModeContainerScreen.Build(root, services);
             Router.Screen = Screen;
@@ -81,7 +114,11 @@ internal sealed class SongRun : IDisposable
 
     public FakeGlobalInput BackKey { get; } = new();
 
-    public FakeStrings Strings { get; } = new();
+    /// <summary>The strings the run plays: fake ones a test touches directly, or the guitar's own.</summary>
+    public ISongStrings Strings { get; private set; } = new FakeStrings();
+
+    /// <summary>The guitar under the song screen, when the run plays on the real strings.</summary>
+    public GuitarStyleObjects? Guitar { get; private set; }
 
     public FakeChordBar ChordBar { get; } = new();
 

@@ -1,0 +1,53 @@
+using GuitarApplication;
+
+namespace Corvane.Game.Tests.Guitar;
+
+/// <summary>A router that writes down the routes taken.</summary>
+internal sealed class FakeRouter : ApplicationRouter
+{
+    public List<string> Routes { get; } = [];
+
+    public Blur? Blur { get; set; }
+
+    public void HideLaunchScreen() => Routes.Add(nameof(HideLaunchScreen));
+
+    public void RouteToFreeModeFromStartApplication() => Routes.Add(nameof(RouteToFreeModeFromStartApplication));
+
+    public void RouteToFreeModeFromGuitarConfiguration() => Routes.Add(nameof(RouteToFreeModeFromGuitarConfiguration));
+
+    public void RouteToFreeModeFromChordSelectior() => Routes.Add(nameof(RouteToFreeModeFromChordSelectior));
+
+    public void RouteToTrackListFromFreeMode() => Routes.Add(nameof(RouteToTrackListFromFreeMode));
+
+    public void RouteToGuitarListFromFreeMode() => Routes.Add(nameof(RouteToGuitarListFromFreeMode));
+
+    public void RouteToSettingsFromFreeMode() => Routes.Add(nameof(RouteToSettingsFromFreeMode));
+
+    public void RouteToChordsSelectorFromFreeMode() => Routes.Add(nameof(RouteToChordsSelectorFromFreeMode));
+
+    public Blur? GetBlurObject() => Blur;
+
+    public void SetActiveBlurCamera(bool active) => Routes.Add($"{nameof(SetActiveBlurCamera)} {active}");
+
+    public void RouteToPauseMenu(Song.ISong currentSong) => Routes.Add(nameof(RouteToPauseMenu));
+
+    public void RouteToEndGame(Song.ISong song) => Routes.Add(nameof(RouteToEndGame));
+
+    public void RouteToTrackListFromInGame() => Routes.Add(nameof(RouteToTrackListFromInGame));
+
+    public void ResumeGame() => Routes.Add(nameof(ResumeGame));
+
+    public void CancelAndRestartGame() => Routes.Add(nameof(CancelAndRestartGame));
+
+    public void RouteToFreeModeFromPauseMenu() => Routes.Add(nameof(RouteToFreeModeFromPauseMenu));
+
+    public void RouteToTrackListFromPauseMenu() => Routes.Add(nameof(RouteToTrackListFromPauseMenu));
+
+    public void RouteToInGameFromEndScreen(Song.ISong? song) => Routes.Add(nameof(RouteToInGameFromEndScreen));
+
+    public void RouteToTrackListFromEndGame() => Routes.Add(nameof(RouteToTrackListFromEndGame));
+
+    public void RouteShowInterstitialFromInGame(Action callback) => callback();
+
+    public void RouteToCustomRatingPopupFromEndGame() => Routes.Add(nameof(RouteToCustomRatingPopupFromEndGame));
+}
