@@ -196,6 +196,7 @@ public static class GameModeContainerScreen
         var normal = Band(strum, "Normal", StrumDown, Palette.Cream);
         var good = Band(strum, "Good", Palette.Teal, SKColors.White);
         var miss = Band(strum, "Miss", new SKColor(110, 100, 108), new SKColor(70, 64, 70));
+        var arrow = normal.Object.Find("Arrow")!.GetComponent<Image>()!;
         var line = new SceneObject("GoodLine", strum);
         line.Layout.Place(new Vector2(0.5f, 0f), new Vector2(150, 150), pivot: new Vector2(0.5f, 0.5f));
         var goodLine = line.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.Teal });
@@ -204,6 +205,9 @@ public static class GameModeContainerScreen
         {
             stringSpacing = Math.Abs(strings.StringY(1) - strings.StringY(0)),
             normalStrum = normal,
+            normalArrow = arrow,
+            downColor = StrumDown,
+            upColor = StrumUp,
             goodStrum = good,
             goodLine = goodLine,
             missStrum = miss,
@@ -223,7 +227,7 @@ public static class GameModeContainerScreen
         var image = band.AddComponent(new Image { Color = light.WithAlpha(235), GradientColor = color, CornerRadius = 22, OutlineColor = SKColors.White.WithAlpha(170), OutlineWidth = 3 });
         var arrow = new SceneObject("Arrow", band);
         arrow.Layout.Place(new Vector2(0.5f, 1f), new Vector2(84, 74), pivot: new Vector2(0.5f, 0.6f));
-        arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(color) });
+        arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(SKColors.White), Color = color });
         return image;
     }
 

@@ -22,7 +22,7 @@ public class MousePlayTests
         run.RunUntilPlaying();
         foreach (var action in run.Songs[0].GetParsedJson().UserActions)
         {
-            Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime >= action.time - 0.04f, 20));
+            Assert.True(run.RunUntil(() => run.Clock.CurrentTime >= action.time - 0.04f, 20));
             switch (action)
             {
                 case StrockUserAction pick:

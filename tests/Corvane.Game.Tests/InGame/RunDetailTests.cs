@@ -80,9 +80,9 @@ public class RunDetailTests
         using var run = new SongRun(60, false, false, song);
         run.Settings.SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
         run.Start();
-        run.Host.RunUntil(() => run.Manager.userActionCatcher.currentActionValidator is not null, 10);
+        run.RunUntil(() => run.Manager.userActionCatcher.currentActionValidator is not null, 10);
         run.Strings.HandleStringTouched(4);
-        run.Host.RunUntil(() => run.Clock.CurrentTime >= 1.0f, 10);
+        run.RunUntil(() => run.Clock.CurrentTime >= 1.0f, 10);
         run.Strings.HandleStringTouched(1);
         run.RunUntilEnd();
 
@@ -109,10 +109,54 @@ public class RunDetailTests
         run.Start();
         run.RunUntilPlaying();
         Assert.Single(run.Events.Sent, e => e.Type == "game_start" && e.Value == """{"track_id":"long"}""");
-        run.Host.RunUntil(() => run.Clock.CurrentTime > 30, 40);
+        run.RunUntil(() => run.Clock.CurrentTime > 30, 40);
         Assert.DoesNotContain(run.Events.Sent, e => e.Type == "game_above_30_sec");
         run.RunUntilEnd();
         Assert.Single(run.Events.Sent, e => e.Type == "game_above_30_sec");
+    }
+
+    [Fact]
+    public void AnUpStrumOnTheLowStringsFlashesNothingRatherThanBreakingTheRun()
+    {
+        // Its first string is 2: the up-strum flashes start at string 3.
+        var song = new TestSong("low-up", Of([(0, C)], (1f, [1, 48, 52]), (2f, [60])));
+        using var run = new SongRun(60, true, false, song);
+        run.Start();
+        run.RunUntilEnd();
+
+        Assert.Equal(20, run.Scores.GetScoreForTrack(song));
+    }
+
+    [Fact]
+    public void TheSongScreenPlaysInTheChordsStyleAndGivesThePlayersStyleBack()
+    {
+        using var run = new SongRun();
+        run.Screen.Object.SetActive(false);
+        run.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Arpeggios);
+        run.Screen.Object.SetActive(true);
+        Assert.Equal(UserSettings.GuitarStyle.Chords, run.Settings.GetGuitarStyle());
+        Assert.Contains(run.Manager, run.BackKey.Listeners);
+
+        run.Screen.Object.SetActive(false);
+        Assert.Equal(UserSettings.GuitarStyle.Arpeggios, run.Settings.GetGuitarStyle());
+        Assert.DoesNotContain(run.Manager, run.BackKey.Listeners);
+    }
+
+    [Fact]
+    public void TheGreenScreenFlagTakesEffectAtTheNextPrepareAndThePauseMenuShowsOnlyAllowedToggles()
+    {
+        using var run = new SongRun();
+        run.Start();
+        run.RunUntilPlaying();
+        Assert.False(run.GreenScreen);
+        run.Manager.OnGreenScreenClicked();
+        Assert.False(run.GreenScreen);
+        run.Manager.OnPauseClicked();
+        run.Router.CancelAndRestartGame();
+        run.RunUntilPlaying();
+        Assert.True(run.GreenScreen);
+        Assert.False(run.Screen.PauseMenu._greenScreenButton.ActiveSelf);
+        Assert.False(run.Screen.PauseMenu._clickZoneButton.ActiveSelf);
     }
 
     private static readonly int[] PickOnString1 = [48];

@@ -62,7 +62,7 @@ public class SongRunTests
         };
         run.Start();
         run.RunUntilPlaying();
-        run.Host.RunUntil(() => run.Clock.CurrentTime > 4, 10);
+        run.RunUntil(() => run.Clock.CurrentTime > 4, 10);
         run.Manager.OnPauseClicked();
         var pausedAt = run.Clock.CurrentTime;
         run.Host.RunSeconds(1);
@@ -86,13 +86,13 @@ public class SongRunTests
         Assert.True(run.Clock.CurrentTime < 0);
         run.Manager.OnPauseClicked();
         run.Router.ResumeGame();
-        run.Host.RunUntil(() => run.Manager.pauseButton.Enabled, 5);
+        run.RunUntil(() => run.Manager.pauseButton.Enabled, 5);
         Assert.True(run.Clock.CurrentTime < 0);
         Assert.False(run.Music.IsPlaying());
 
         run.Manager.OnPauseClicked();
         run.Router.RouteToFreeModeFromPauseMenu();
-        Assert.True(run.Host.RunUntil(() => run.Router.Routes.Contains("cancelled"), 2));
+        Assert.True(run.RunUntil(() => run.Router.Routes.Contains("cancelled"), 2));
         run.Host.RunSeconds(3);
         Assert.False(run.Music.IsPlaying());
         Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
@@ -104,10 +104,10 @@ public class SongRunTests
         using var run = new SongRun(60, autoPlay: true);
         run.Start();
         run.RunUntilPlaying();
-        run.Host.RunUntil(() => run.Scores.currentScore > 0, 10);
+        run.RunUntil(() => run.Scores.currentScore > 0, 10);
         run.Manager.OnPauseClicked();
         run.Router.CancelAndRestartGame();
-        Assert.True(run.Host.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2));
+        Assert.True(run.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2));
         Assert.Equal(0, run.Scores.currentScore);
         run.RunUntilEnd();
         Assert.Equal(2, run.Events.Sent.Count(e => e.Type == "GameReport"));
@@ -124,7 +124,7 @@ public class SongRunTests
     {
         using var run = new SongRun();
         run.Start();
-        run.Host.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2);
+        run.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2);
         Assert.True(run.Manager.OnBackPressed());
         Assert.DoesNotContain("RouteToPauseMenu", run.Router.Routes);
         run.RunUntilPlaying();

@@ -13,7 +13,7 @@ public class SteadyFrameTests
         using var run = new SongRun();
         run.Start();
         run.RunUntilPlaying();
-        run.Host.RunUntil(() => run.Clock.CurrentTime > 3, 10);
+        run.RunUntil(() => run.Clock.CurrentTime > 3, 10);
         var spawner = run.Manager.userActionSpawner;
         var catcher = run.Manager.userActionCatcher;
         var steady = 0;

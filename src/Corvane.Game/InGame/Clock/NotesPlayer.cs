@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Brolt.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Routines;
@@ -31,11 +32,15 @@ public sealed class NotesPlayer : SceneComponent
     /// <summary>The outcome of the last load; none while it runs.</summary>
     public LoadingResult? LastLoadResult { get; private set; }
 
+    /// <summary>True from the start of a load until it has answered.</summary>
+    public bool IsLoading { get; private set; }
+
     /// <summary>Loads the song's accompaniment and ends when the load has answered; the music starts later, with the clock.</summary>
     public IEnumerator StartPlayingRoutine(MusicSheetReader musicSheetReader, ISong song)
     {
         StopPlaying();
         LastLoadResult = null;
+        IsLoading = true;
         var player = TakePlayer();
         var clock = musicSheetReader.GameProgression;
         try
@@ -60,10 +65,11 @@ public sealed class NotesPlayer : SceneComponent
             LastLoadResult = LoadingResult.InstrumentLoadingFailure(e.Message);
         }
 
-        var started = EngineApp.Current.RealtimeSinceStartup;
+        // Decoding takes wall-clock time, whatever the frames do.
+        var started = Stopwatch.GetTimestamp();
         while (LastLoadResult is null)
         {
-            if (EngineApp.Current.RealtimeSinceStartup - started > LoadTimeout)
+            if (Stopwatch.GetElapsedTime(started).TotalSeconds > LoadTimeout)
             {
                 LastLoadResult = LoadingResult.InstrumentLoadingFailure("The accompaniment took too long to load.");
                 break;
@@ -71,6 +77,8 @@ public sealed class NotesPlayer : SceneComponent
 
             yield return null;
         }
+
+        IsLoading = false;
     }
 
     public void Pause()

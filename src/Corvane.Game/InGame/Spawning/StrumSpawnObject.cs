@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Ui;
+using SkiaSharp;
 
 namespace InGame;
 
@@ -18,6 +19,14 @@ public sealed class StrumSpawnObject : SpawnObject
     public float stringSpacing { get; set; } = 90;
 
     public Image normalStrum { get; set; } = null!;
+
+    /// <summary>The normal look's arrow head, tinted with the band by direction.</summary>
+    public Image normalArrow { get; set; } = null!;
+
+    /// <summary>Down and up strums wear different colours, so the direction reads before the arrow does.</summary>
+    public SKColor downColor { get; set; } = SKColors.DeepSkyBlue;
+
+    public SKColor upColor { get; set; } = SKColors.HotPink;
 
     public Image goodStrum { get; set; } = null!;
 
@@ -53,6 +62,9 @@ public sealed class StrumSpawnObject : SpawnObject
     {
         this.orientation = orientation;
         Object.Layout.Rotation = orientation == StrumUserAction.Orientation.Up ? 180 : 0;
+        var color = orientation == StrumUserAction.Orientation.Up ? upColor : downColor;
+        normalStrum.GradientColor = color;
+        normalArrow.Color = color;
     }
 
     protected override void ReleaseToPool()
@@ -86,8 +98,8 @@ public sealed class StrumSpawnObject : SpawnObject
     protected override void ResetLooks()
     {
         normalStrum.Object.SetActive(false);
-        goodStrum.Color = SkiaSharp.SKColors.White;
-        goodLine.Color = SkiaSharp.SKColors.White;
+        goodStrum.Color = SKColors.White;
+        goodLine.Color = SKColors.White;
         goodStrum.Object.SetActive(false);
         goodLine.Object.SetActive(false);
         missStrum.Object.SetActive(false);

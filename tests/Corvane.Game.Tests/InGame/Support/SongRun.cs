@@ -51,7 +51,6 @@ internal sealed class SongRun : IDisposable
         {
             var factory = scene.CreateObject("AudioEngineFactory").AddComponent(new AudioEngineFactory());
             Audio = factory.CreateForApp(1, 5, 2);
-            TestMusic.LoadInterfaceSounds(_app.AssetsPath, Audio, result => Assert.True(result.IsSuccess(), result.ToString()));
             var configObject = scene.CreateObject("Config");
             Config = configObject.AddComponent(new ApplicationConfigManagerImpl { godModActivated = autoPlay });
             if (realStrings)
@@ -95,6 +94,9 @@ internal sealed class SongRun : IDisposable
             Router.Screen = Screen;
         });
         Host.World.LoadScene("SongScreen");
+        LoadingResult? sounds = null;
+        TestMusic.LoadInterfaceSounds(_app.AssetsPath, Audio, result => sounds = result);
+        Assert.True(Settle(() => sounds is not null) && sounds!.IsSuccess(), $"Interface sounds: {sounds}");
     }
 
     public HeadlessHost Host { get; }
@@ -143,9 +145,41 @@ internal sealed class SongRun : IDisposable
     public void Start(int song = 0) => Manager.StartGameWithNewSong(Songs[song]);
 
     /// <summary>Steps until the run plays: after the count-in and the load.</summary>
-    public void RunUntilPlaying() => Assert.True(Host.RunUntil(() => IsPlaying, 10), "The run never started playing.");
+    public void RunUntilPlaying() => Assert.True(RunUntil(() => IsPlaying, 10), "The run never started playing.");
 
-    public void RunUntilEnd() => Assert.True(Host.RunUntil(() => EndScreenShown, 30), "The run never reached its end.");
+    public void RunUntilEnd() => Assert.True(RunUntil(() => EndScreenShown, 40), "The run never reached its end.");
+
+    /// <summary>
+    /// Steps until the condition holds, for at most <paramref name="maxSeconds"/> of game time. While the music
+    /// loads, which takes wall-clock time on the decoder's thread, frames are spaced out and not counted.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        var end = Host.Now + maxSeconds;
+        while (!condition())
+        {
+            if (Manager.notesPlayer.IsLoading)
+            {
+                var before = Host.Now;
+                if (!Settle(() => !Manager.notesPlayer.IsLoading))
+                {
+                    return false;
+                }
+
+                end += Host.Now - before;
+                continue;
+            }
+
+            if (Host.Now >= end)
+            {
+                return false;
+            }
+
+            Host.Step();
+        }
+
+        return true;
+    }
 
     /// <summary>Touches what action <paramref name="index"/> of the first song asks for, as a player would.</summary>
     public void Play(int index)
@@ -164,6 +198,24 @@ internal sealed class SongRun : IDisposable
 
                 break;
         }
+    }
+
+    /// <summary>Steps a frame a millisecond until the condition holds: for work on other threads, within 10 s.</summary>
+    private bool Settle(Func<bool> condition)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > 10)
+            {
+                return false;
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
     }
 
     public void Dispose()

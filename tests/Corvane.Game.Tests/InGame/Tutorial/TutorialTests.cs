@@ -13,12 +13,12 @@ public class TutorialTests
         for (var step = 0; step < 4; step++)
         {
             var action = run.Songs[0].GetParsedJson().UserActions[step];
-            Assert.True(run.Host.RunUntil(() => !run.Clock.GetIsRunning() && run.Clock.CurrentTime > action.time, 10), $"No freeze at action {step}.");
+            Assert.True(run.RunUntil(() => !run.Clock.GetIsRunning() && run.Clock.CurrentTime > action.time, 10), $"No freeze at action {step}.");
             run.Host.RunSeconds(1);
             Assert.InRange(run.Clock.CurrentTime, action.time, action.time + 0.02f);
             Assert.False(run.Music.IsPlaying());
             run.Play(step);
-            Assert.True(run.Host.RunUntil(() => run.Clock.GetIsRunning() && run.Music.IsPlaying(), 1), $"Action {step} did not let the song go on.");
+            Assert.True(run.RunUntil(() => run.Clock.GetIsRunning() && run.Music.IsPlaying(), 1), $"Action {step} did not let the song go on.");
         }
 
         run.RunUntilEnd();
@@ -30,15 +30,15 @@ public class TutorialTests
     {
         using var run = new SongRun(tutorial: true);
         run.Start();
-        Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10));
+        Assert.True(run.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10));
         run.Manager.OnPauseClicked();
         run.Router.ResumeGame();
-        Assert.True(run.Host.RunUntil(() => run.Manager.pauseButton.Enabled, 5));
+        Assert.True(run.RunUntil(() => run.Manager.pauseButton.Enabled, 5));
         Assert.False(run.Clock.GetIsRunning());
         for (var step = 0; step < 4; step++)
         {
             var action = run.Songs[0].GetParsedJson().UserActions[step];
-            Assert.True(run.Host.RunUntil(() => !run.Clock.GetIsRunning() && run.Clock.CurrentTime > action.time, 10));
+            Assert.True(run.RunUntil(() => !run.Clock.GetIsRunning() && run.Clock.CurrentTime > action.time, 10));
             run.Play(step);
         }
 
@@ -50,7 +50,7 @@ public class TutorialTests
     {
         using var run = new SongRun(tutorial: true);
         run.Start();
-        Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime > 0.8f, 10));
+        Assert.True(run.RunUntil(() => run.Clock.CurrentTime > 0.8f, 10));
         run.Host.FrameSeconds = 0.5;
         run.Host.Step();
         run.Host.FrameSeconds = 1 / 60.0;
@@ -62,7 +62,7 @@ public class TutorialTests
         run.Play(0);
 
         // Released, the song plays on to the next tutorial action.
-        Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime > frozenAt, 1));
+        Assert.True(run.RunUntil(() => run.Clock.CurrentTime > frozenAt, 1));
     }
 
     [Fact]
@@ -70,10 +70,10 @@ public class TutorialTests
     {
         using var run = new SongRun(tutorial: true);
         run.Start();
-        Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10));
+        Assert.True(run.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10));
         run.Manager.OnPauseClicked();
         run.Router.CancelAndRestartGame();
-        Assert.True(run.Host.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10), "The retry had no tutorial.");
+        Assert.True(run.RunUntil(() => run.Clock.CurrentTime > 0.5f && !run.Clock.GetIsRunning(), 10), "The retry had no tutorial.");
         Assert.False(new TutoStorage().GetIsTutoCompletedForTrackId(run.Songs[0].GetId()));
     }
 }
