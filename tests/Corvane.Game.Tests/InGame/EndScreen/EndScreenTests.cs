@@ -43,7 +43,7 @@ public class EndScreenTests
     {
         var first = new TestSong("first", Of([(0, C)], (1f, [48])));
         var last = new TestSong("last", Of([(0, C)], (1f, [52])));
-        var next = new NextButtonHandler(new FakeRouter(), new FakeLoader(), [first, last]);
+        var next = new NextButtonHandler(new Guitar.FakeRouter(), new FakeLoader(), [first, last]);
 
         Assert.Same(last, next.GetNextAvailableSong(first));
         Assert.Same(first, next.GetNextAvailableSong(last));

@@ -110,7 +110,7 @@ internal sealed class SongRun : IDisposable
 
     public ScoreManager Scores { get; }
 
-    public FakeRouter Router { get; } = new();
+    public Guitar.FakeRouter Router { get; } = new();
 
     public FakeEventManager Events { get; } = new();
 
