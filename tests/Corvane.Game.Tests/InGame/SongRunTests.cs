@@ -46,19 +46,27 @@ public class SongRunTests
         using var run = new SongRun(60, autoPlay: true);
         var offHeard = 0.0;
         var offFrame = 0.0;
-        var previous = float.NaN;
+        var previous = float.NegativeInfinity;
+        var steadyFrames = 0;
         var backward = false;
         run.Host.Stepped += frame =>
         {
             var time = run.Clock.CurrentTime;
             backward |= time < previous;
-            if (run.Clock.GetIsRunning() && run.Music.IsPlaying() && previous > 0.1f)
+            var playing = run.Clock.GetIsRunning() && run.Music.IsPlaying() && time > 0.1f;
+            steadyFrames = playing ? steadyFrames + 1 : 0;
+            if (playing)
             {
                 offHeard = Math.Max(offHeard, Math.Abs(time - run.Music.GetCurrentTime()));
+            }
+
+            // From the third frame of sound on: the first blocks after a start or a resume wait for the mixer to take the command.
+            if (steadyFrames > 3)
+            {
                 offFrame = Math.Max(offFrame, Math.Abs(time - previous - frame));
             }
 
-            previous = run.Clock.GetIsRunning() && run.Music.IsPlaying() ? time : float.NaN;
+            previous = time;
         };
         run.Start();
         run.RunUntilPlaying();

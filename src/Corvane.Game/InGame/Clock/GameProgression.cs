@@ -47,9 +47,15 @@ public sealed class GameProgression : SceneComponent
         Object.SetActive(true);
     }
 
+    /// <summary>Runs on; past the lead-in it picks up where the music really stopped, a fade later than the clock did.</summary>
     public void Resume()
     {
         TakePlayer();
+        if (CurrentTime >= 0 && _player is not null)
+        {
+            CurrentTime = Math.Max(CurrentTime, _player.GetCurrentTime());
+        }
+
         Object.SetActive(true);
     }
 
