@@ -16,6 +16,9 @@ public class EndScreenTests
         run.RunUntilEnd();
         run.Host.RunSeconds(3);
 
+        // The sampler tells of its sounds from its own thread.
+        Assert.True(run.Settle(() => Ordered(sounds).Count >= 5));
+
         // The score's count-up sound, the applause, then one sound per star as it fills.
         Assert.Equal(["4", "1", "2", "2", "3"], Ordered(sounds));
         Assert.All(run.Screen.EndGameScreen.stars, star => Assert.Equal(1f, star.StartFillImage.FillAmount));
@@ -32,6 +35,12 @@ public class EndScreenTests
         run.Start();
         run.RunUntilEnd();
         run.Host.RunSeconds(2);
+        Assert.True(run.Settle(() => Ordered(sounds).Count >= 2));
+        for (var i = 0; i < 50; i++)
+        {
+            run.Host.Step();
+            Thread.Sleep(1);
+        }
 
         Assert.Equal(["4", "1"], Ordered(sounds));
         Assert.All(run.Screen.EndGameScreen.stars, star => Assert.Equal(0f, star.StartFillImage.FillAmount));

@@ -201,7 +201,7 @@ internal sealed class SongRun : IDisposable
     }
 
     /// <summary>Steps a frame a millisecond until the condition holds: for work on other threads, within 10 s.</summary>
-    private bool Settle(Func<bool> condition)
+    public bool Settle(Func<bool> condition)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!condition())
