@@ -1,3 +1,5 @@
+using Song;
+
 namespace GuitarApplication;
 
 /// <summary>The main scene's navigation: every move between its screens goes through here.</summary>
@@ -23,4 +25,28 @@ public interface ApplicationRouter
     Blur? GetBlurObject();
 
     void SetActiveBlurCamera(bool active);
+
+    void RouteToPauseMenu(ISong currentSong);
+
+    void RouteToEndGame(ISong song);
+
+    /// <summary>Leaves a song that cannot be played, straight back to the track list.</summary>
+    void RouteToTrackListFromInGame();
+
+    void ResumeGame();
+
+    void CancelAndRestartGame();
+
+    void RouteToFreeModeFromPauseMenu();
+
+    void RouteToTrackListFromPauseMenu();
+
+    /// <summary>Starts <paramref name="song"/>, or with none restarts the song just played.</summary>
+    void RouteToInGameFromEndScreen(ISong? song);
+
+    void RouteToTrackListFromEndGame();
+
+    void RouteShowInterstitialFromInGame(Action callback);
+
+    void RouteToCustomRatingPopupFromEndGame();
 }

@@ -10,7 +10,9 @@ using BroltKits.BaseAds;
 using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using InGame;
 using InHouseAds;
+using Song;
 
 namespace GuitarApplication;
 
@@ -49,6 +51,11 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public Brolt.Guitar.ChordSelector.ChordsSelector? ChordsSelector => _screenInstanceLocator?.GetChordsSelector();
 
     public GuitarConfigurationScreen? GuitarConfigurationScreen => _screenInstanceLocator?.GetGuitarConfigurationScreen();
+
+    public GameModeScreen? GameModeScreen => _screenInstanceLocator?.GetGameModeScreen();
+
+    /// <summary>Set by the route that opens the rating popup; the popup arrives with the rating prompt.</summary>
+    public Action? RatingPopup { get; set; }
 
     public void Initialize()
     {
@@ -124,6 +131,129 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         Log.Debug("screen: ChordSelector");
     }
 
+    public void RouteToPauseMenu(ISong currentSong)
+    {
+        GameModeScreen?.PauseMenu.DisplayWithSong(currentSong);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Log.Debug("screen: Pause");
+    }
+
+    public void RouteToEndGame(ISong song)
+    {
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        var screen = GameModeScreen;
+        screen?.EndGameScreen.Object.SetActive(true);
+        screen?.EndGameScreen.UpdateForTrack(song, ApplicationGraph.GetScoreManager()!);
+        Log.Debug("screen: EndGame");
+    }
+
+    public void ResumeGame()
+    {
+        GameModeScreen?.PauseMenu.SetVisible(false);
+        SetFilter(false);
+        SetActiveBlurCamera(false);
+        GameModeScreen?.GameSceneManager.ResumeGame();
+        Log.Debug("screen: InGame");
+    }
+
+    public void CancelAndRestartGame()
+    {
+        GameModeScreen?.PauseMenu.SetVisible(false);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            GameModeScreen?.GameSceneManager.CancelAndRestartGame();
+            Log.Debug("screen: InGame");
+        });
+    }
+
+    public void RouteToFreeModeFromPauseMenu()
+    {
+        var screen = GameModeScreen;
+        screen?.PauseMenu.SetVisible(false);
+        screen?.InGameScreen.SetActive(false);
+        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            SetFreeModeVisible(true);
+            _guitarStyleScreenAdapter?.SetActive(true);
+        });
+    }
+
+    public void RouteToTrackListFromPauseMenu()
+    {
+        var screen = GameModeScreen;
+        screen?.PauseMenu.SetVisible(false);
+        screen?.InGameScreen.SetActive(false);
+        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, ShowTrackList);
+    }
+
+    /// <summary>A song that could not be played: back to the track list, without an interstitial.</summary>
+    public void RouteToTrackListFromInGame()
+    {
+        GameModeScreen?.InGameScreen.SetActive(false);
+        DiableGameModeContainer();
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        ShowTrackList();
+    }
+
+    /// <summary>With a song: the next song from scratch. Without one: the end screen's retry, after an interstitial chance.</summary>
+    public void RouteToInGameFromEndScreen(ISong? song)
+    {
+        var screen = GameModeScreen;
+        if (song is not null)
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            screen?.EndGameScreen.Object.SetActive(false);
+            screen?.GameSceneManager.StartGameWithNewSong(song);
+            Log.Debug("screen: InGame");
+            return;
+        }
+
+        screen?.EndGameScreen.Object.SetActive(false);
+        Interstitial(InHouseDisplaySource.EndGame, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            GameModeScreen?.GameSceneManager.RestartGame();
+            Log.Debug("screen: InGame");
+        });
+    }
+
+    public void RouteToTrackListFromEndGame()
+    {
+        GameModeScreen?.InGameScreen.SetActive(false);
+        GameModeScreen?.EndGameScreen.Object.SetActive(false);
+        DiableGameModeContainer();
+        Interstitial(InHouseDisplaySource.EndGame, () =>
+        {
+            SetFilter(true);
+            SetActiveBlurCamera(true);
+            ShowTrackList();
+        });
+    }
+
+    public void RouteShowInterstitialFromInGame(Action callback) => Interstitial(InHouseDisplaySource.EndGame, callback);
+
+    public void RouteToCustomRatingPopupFromEndGame() => RatingPopup?.Invoke();
+
+    /// <summary>Switches the song screen's container off, making it first if need be.</summary>
+    public void DiableGameModeContainer() => GameModeScreen?.Object.SetActive(false);
+
     public ChordsStrings? GetChordsStrings() => _chordsStrings;
 
     public ChordsScreen? GetChordsScreen() => _chordsScreen;
@@ -157,6 +287,20 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     }
 
     private void SetFilter(bool on) => _blackFilter?.SetActive(on);
+
+    private void ShowTrackList() => RouteToTrackListFromFreeMode();
+
+    // The route goes on once, at once when no interstitial is due, else when the interstitial closes.
+    private void Interstitial(InHouseDisplaySource source, Action continuation)
+    {
+        if (_inHouseAdsManager is null || _inHouseAdsDisplayHandler is null)
+        {
+            continuation();
+            return;
+        }
+
+        InHouseAdsRoute.Offer(_inHouseAdsManager, _inHouseAdsDisplayHandler, source, continuation);
+    }
 
     private void SetFreeModeVisible(bool visible, bool announce = true)
     {

@@ -1,4 +1,5 @@
 using Brolt.Guitar.ChordSelector;
+using InGame;
 using Brolt.Guitar.Configuration;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -9,12 +10,15 @@ public sealed class ScreenInstanceLocator : SceneComponent
     private Blur? _blurInstance;
     private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
     private ChordsSelector? _chordsSelectorInstance;
+    private GameModeScreen? _gameModeScreen;
 
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
 
     public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
 
     public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
+
+    public GameModeScreen? GetGameModeScreen() => Get(ref _gameModeScreen, "Prefabs/GameModeContainer");
 
     private T? Get<T>(ref T? field, string path)
         where T : SceneComponent
