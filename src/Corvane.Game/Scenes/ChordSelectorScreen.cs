@@ -41,7 +41,7 @@ public static class ChordSelectorScreen
 
         var bar = new SceneObject("ChordBar", root);
         bar.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(620, 20), new Vector2(-40, 152));
-        bar.AddComponent(new HorizontalLayoutGroup { Spacing = 22, ChildAlignment = LayoutAlignment.Right, ControlChildWidth = true, ChildForceExpandWidth = false });
+        bar.AddComponent(new HorizontalLayoutGroup { Spacing = 22, ChildAlignment = TextAlignment.Right, ControlChildWidth = true, ChildForceExpandWidth = false });
         bar.AddComponent(new ChordsUIDisplayer { buttonTemplate = () => ChordBarButton.Make(holder, withRemove: true), userSettings = settings });
         var control = bar.AddComponent(new SelectCordsControl { removeButtonsEnabled = true });
 

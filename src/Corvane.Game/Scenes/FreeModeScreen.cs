@@ -6,6 +6,7 @@ using Brolt.Guitar.ChordList;
 using Brolt.Guitar.FreeMode;
 using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using GuitarApplication;
@@ -69,7 +70,7 @@ public static class FreeModeScreen
         // Between the menu buttons and the songs button; the bar keeps to the strumming hand's side.
         var bar = new SceneObject("ChordBar", hud);
         bar.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(Edge + (2 * (TopBarHeight + 12)) + 8, 12), new Vector2(-(Edge + 268 + 28), 12 + TopBarHeight));
-        bar.AddComponent(new HorizontalLayoutGroup { Spacing = 14, ChildAlignment = LayoutAlignment.Right, ControlChildWidth = true, ChildForceExpandWidth = false, ControlChildHeight = false });
+        bar.AddComponent(new HorizontalLayoutGroup { Spacing = 14, ChildAlignment = TextAlignment.Right, ControlChildWidth = true, ChildForceExpandWidth = false, ControlChildHeight = false });
 
         var library = new SceneObject("ChordLibraryButton", bar);
         library.Layout.SizeDelta = new Vector2(120, 120);
@@ -95,7 +96,7 @@ public static class FreeModeScreen
 
         var bottomBar = new SceneObject("BottomBar", hud);
         bottomBar.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(Edge, -118), new Vector2(-Edge, -10));
-        var layout = bottomBar.AddComponent(new HorizontalLayoutGroup { ChildAlignment = LayoutAlignment.Right });
+        var layout = bottomBar.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAlignment.Right });
 
         var slider = new SceneObject("NeckSlider", bottomBar);
         slider.Layout.SizeDelta = new Vector2(980, 100);

@@ -35,7 +35,7 @@ public static class GuitarConfigurationScreenBuilder
 
         var cards = new SceneObject("Guitars", layer);
         cards.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(56, 160), new Vector2(-56, 480));
-        cards.AddComponent(new HorizontalLayoutGroup { Spacing = 24, ControlChildWidth = true, ChildForceExpandWidth = true, ChildAlignment = LayoutAlignment.Center });
+        cards.AddComponent(new HorizontalLayoutGroup { Spacing = 24, ControlChildWidth = true, ChildForceExpandWidth = true, ChildAlignment = TextAlignment.Center });
         var cells = new List<GuitarCell>();
         foreach (var guitar in holder.Items)
         {

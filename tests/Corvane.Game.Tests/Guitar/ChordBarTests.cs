@@ -3,6 +3,7 @@ using Brolt.Guitar.ChordBar;
 using Brolt.Guitar.ChordList;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 using SkiaSharp;
@@ -113,11 +114,11 @@ public sealed class ChordBarTests : IDisposable
     public void Left_handed_players_get_the_buttons_on_the_left()
     {
         var group = _bar.Object.GetComponent<HorizontalLayoutGroup>()!;
-        Assert.Equal(LayoutAlignment.Right, group.ChildAlignment);
+        Assert.Equal(TextAlignment.Right, group.ChildAlignment);
 
         _world.Settings.SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
 
-        Assert.Equal(LayoutAlignment.Left, group.ChildAlignment);
+        Assert.Equal(TextAlignment.Left, group.ChildAlignment);
     }
 
     private void Tap(ChordUI button)

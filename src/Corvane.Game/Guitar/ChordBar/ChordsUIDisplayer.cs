@@ -2,6 +2,7 @@ using System.Collections;
 using Brolt.Guitar.ChordList;
 using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 
 namespace Brolt.Guitar.ChordBar;
@@ -109,7 +110,7 @@ public sealed class ChordsUIDisplayer : SceneComponent
     {
         if (LayoutGroup is { } group)
         {
-            group.ChildAlignment = orientation == UserSettings.GameOrientation.LeftHanded ? LayoutAlignment.Left : LayoutAlignment.Right;
+            group.ChildAlignment = orientation == UserSettings.GameOrientation.LeftHanded ? TextAlignment.Left : TextAlignment.Right;
         }
     }
 

@@ -1,5 +1,6 @@
 using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using GuitarApplication;
 
@@ -54,7 +55,7 @@ public sealed class ArpeggiosHud : SceneComponent
     {
         if (_bottomBarLayout is not null)
         {
-            _bottomBarLayout.ChildAlignment = orientation == UserSettings.GameOrientation.LeftHanded ? LayoutAlignment.Left : LayoutAlignment.Right;
+            _bottomBarLayout.ChildAlignment = orientation == UserSettings.GameOrientation.LeftHanded ? TextAlignment.Left : TextAlignment.Right;
         }
     }
 }
