@@ -110,6 +110,12 @@ public sealed class ChordsStrings : SceneComponent
                 cell.OnStringTouchedDelegate += HandleStringTouched;
             }
         }
+
+        // The strings hide their marks as they are made, which may come after the source was set.
+        if (_chordProvider is { } provider && provider.GetIsMuteRepresentationEnabled())
+        {
+            UpdateMuteIndicators(provider.GetCurrentMidiChord());
+        }
     }
 
     protected override void OnDestroyed()
