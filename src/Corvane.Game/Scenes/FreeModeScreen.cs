@@ -1,3 +1,4 @@
+using Corvane.Engine.Text;
 using System.Numerics;
 using AssetBundles.GuitarSkin;
 using Brolt.Guitar;

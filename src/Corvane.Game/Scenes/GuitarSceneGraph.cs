@@ -1,29 +1,38 @@
 using Brolt.Audio;
+using Brolt.Guitar;
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
 using GuitarApplication;
+using LaunchFlow;
 
-/// <summary>The main scene's root: it hands the router and, once the launch has made it, the audio engine to the screens.</summary>
+/// <summary>
+/// The main scene's root: it initialises the router, builds the launch steps and runs the launch flow, then hands
+/// the router and the audio engine to the screens, and destroys the engine with the scene.
+/// </summary>
 public sealed class GuitarSceneGraph : SceneComponent
 {
     private static GuitarSceneGraph? _instance;
 
-    private Corvane.Engine.Core.EngineApp? _app;
+    private EngineApp? _app;
 
     public ApplicationRouter? _router { get; set; }
+
+    public GuitarHolder? _guitarHolder { get; set; }
+
+    public AudioEngineFactory? _audioEngineFactory { get; set; }
 
     public MusicGamingAudioEngine? _musicGamingAudioEngine { get; set; }
 
     public static GuitarSceneGraph Get() => Live ?? throw new InvalidOperationException("GuitarSceneGraph not instantiated.");
 
-    /// <summary>The router, or none before the main scene exists.</summary>
-    public static ApplicationRouter? GetGuitarSceneRouter() => Live?._router;
+    public static ApplicationRouter? GetGuitarSceneRouter() => Get()._router;
 
     /// <summary>The audio engine, or none until the launch has made it.</summary>
-    public static MusicGamingAudioEngine? GetMusicGamingAudioEngine() => Live?._musicGamingAudioEngine;
+    public static MusicGamingAudioEngine? GetMusicGamingAudioEngine() => Get()._musicGamingAudioEngine;
 
-    // The instance of the app in force; one left by an earlier app of the same process does not count.
-    private static GuitarSceneGraph? Live =>
-        _instance is { IsDestroyed: false } live && live._app == Corvane.Engine.Core.EngineApp.Current ? live : null;
+    /// <summary>The live root of the app in force, or none.</summary>
+    public static GuitarSceneGraph? Live =>
+        _instance is { IsDestroyed: false } live && live._app == EngineApp.Current ? live : null;
 
     protected override void OnCreate()
     {
@@ -33,8 +42,20 @@ public sealed class GuitarSceneGraph : SceneComponent
             return;
         }
 
-        _app = Corvane.Engine.Core.EngineApp.Current;
+        _app = EngineApp.Current;
         _instance = this;
+        var router = _router ?? throw new ArgumentException("A Application Router Behaviour must be provided to the application graph");
+        if (router is ApplicationRouterBehaviour behaviour)
+        {
+            behaviour.Object.SetActive(true);
+            behaviour.Initialize();
+        }
+
+        // A scene without an engine factory borrows an engine given to it, and runs no launch.
+        if (_audioEngineFactory is not null && _guitarHolder is not null)
+        {
+            RunLaunchFlow(router, _audioEngineFactory, _guitarHolder);
+        }
     }
 
     protected override void OnDestroyed()
@@ -44,5 +65,31 @@ public sealed class GuitarSceneGraph : SceneComponent
             _musicGamingAudioEngine?.Destroy();
             _instance = null;
         }
+    }
+
+    private void RunLaunchFlow(ApplicationRouter router, AudioEngineFactory factory, GuitarHolder holder)
+    {
+        factory.Object.SetActive(true);
+        var flow = new LaunchFlowController(
+            this,
+            ApplicationGraph.GetDeviceManager()!,
+            ApplicationGraph.GetBroltMedixWrapper()!,
+            ApplicationGraph.GetEventManager()!,
+            new LoadSoundSystemStep(this, factory, holder),
+            router,
+            new LoadGuitarSkinStep(holder, this),
+            Statistics.Instance,
+            ApplicationGraph.GetUserSettings(),
+            ApplicationGraph.GetLoaderManager()!);
+        flow.Run(engine =>
+        {
+            // The editor runtime has no holder: only a device's ads mute the engine.
+            if (ApplicationGraph.GetMusicGamingAudioEngineRef() is { } holderRef)
+            {
+                holderRef.engine = engine;
+            }
+
+            _musicGamingAudioEngine = engine;
+        });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
+using Ads;
 using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using GlobalInput;
@@ -31,6 +32,7 @@ public static class StartScene
         {
             _loader = overlay,
             _charSprites = ProceduralArt.NoteGlyphs(),
+            _fakeEditorAdView = FakeEditorAdView.Build(graphObject),
             _userSettings = new UserSettings(),
             _marketDistributionBehaviour = graphObject.AddComponent<MarketDistributionBehaviour>(),
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),

@@ -1,3 +1,4 @@
+using Corvane.Engine.Text;
 using AssetBundles.GuitarSkin;
 using Brolt.Guitar.ChordBar;
 using Brolt.Guitar.ChordList;

@@ -1,4 +1,8 @@
+using Ads;
 using Brolt.Guitar.Quality;
+using BroltKits.BaseAds;
+using BroltKits.BaseAds.Module;
+using InHouseAds;
 using Brolt.Kit.BaseKit;
 using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.Devices;
@@ -37,6 +41,10 @@ public sealed class ApplicationGraph : SceneComponent
     private EventManager? _eventManager;
     private SessionPingerImpl? _sessionPinger;
     private Dictionary<char, Sprite>? _charSpritesDictionary;
+    private InHouseAdsManager? _inHouseAdsManager;
+    private ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? _musicGamingAudioEngineRef;
+    private ExternalAdsWrapper? _externalAdsWrapper;
+    private BroltMedixWrapper? _BroltMedixWrapper;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -52,6 +60,9 @@ public sealed class ApplicationGraph : SceneComponent
     /// <summary>The 17 note-name glyphs: "#", "1" to "9", "a" to "g".</summary>
     public IReadOnlyList<Sprite> _charSprites { get; set; } = [];
 
+    /// <summary>The editor's stand-in for ads, used only when the device manager reports the editor.</summary>
+    public FakeEditorAdView? _fakeEditorAdView { get; set; }
+
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
 
@@ -61,6 +72,8 @@ public sealed class ApplicationGraph : SceneComponent
     public static bool Initialized() => Get()._initialized;
 
     public static DeviceManager? GetDeviceManager() => Get()._deviceManager;
+
+    public static ScreenInstanceLocator? GetScreenInstanceLocator() => Get()._screenInstanceLocator;
 
     public static AsyncJobExecutor? GetAsyncJobExecutor() => Get()._internalAsyncJobExecutorBehaviour;
 
@@ -81,6 +94,14 @@ public sealed class ApplicationGraph : SceneComponent
     public static EventManager? GetEventManager() => Get()._eventManager;
 
     public static Dictionary<char, Sprite>? GetCharSprites() => Get()._charSpritesDictionary;
+
+    public static InHouseAdsManager? GetInHouseAdsManager() => Get()._inHouseAdsManager;
+
+    public static ExternalAdsWrapper? GetExternalAdsWrapper() => Get()._externalAdsWrapper;
+
+    public static ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? GetMusicGamingAudioEngineRef() => Get()._musicGamingAudioEngineRef;
+
+    public static BroltMedixWrapper? GetBroltMedixWrapper() => Get()._BroltMedixWrapper;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -187,8 +208,23 @@ public sealed class ApplicationGraph : SceneComponent
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
 
+        // 20: the route interstitials' cadence, on the real-time clock.
+        _inHouseAdsManager = new InHouseAdsManagerPersistent(new InHouseAdsStorageFile(), () => (float)EngineApp.Current.RealtimeSinceStartup);
+
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
+
+        // 23: ads; only a device has an audio-engine holder, which the ads adapter mutes during an ad.
+        _BroltMedixWrapper = AdsModule.CreateMedixWrapper(Object);
+        if (_deviceManager.IsEditor())
+        {
+            _externalAdsWrapper = new ExternalAdsWrapperSuccess(this, _fakeEditorAdView ?? throw new ArgumentException("A fake ad view must be provided to the application graph"), 5);
+        }
+        else
+        {
+            _musicGamingAudioEngineRef = new ExternalAdsWrapperImpl.MusicGamingAudioEngineRef();
+            _externalAdsWrapper = new ExternalAdsWrapperImpl(_BroltMedixWrapper, _musicGamingAudioEngineRef);
+        }
 
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);

@@ -1,3 +1,5 @@
+using Brolt.Guitar.ChordSelector;
+using Brolt.Guitar.Configuration;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -5,8 +7,14 @@ using Corvane.Engine.Scenes;
 public sealed class ScreenInstanceLocator : SceneComponent
 {
     private Blur? _blurInstance;
+    private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
+    private ChordsSelector? _chordsSelectorInstance;
 
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
+
+    public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
+
+    public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
 
     private T? Get<T>(ref T? field, string path)
         where T : SceneComponent

@@ -1,3 +1,4 @@
+using Corvane.Engine.Text;
 using System.Collections;
 using Brolt.Guitar.ChordList;
 using Corvane.Engine.Routines;

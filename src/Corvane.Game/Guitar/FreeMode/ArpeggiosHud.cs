@@ -1,3 +1,4 @@
+using Corvane.Engine.Text;
 using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Text;
