@@ -7,7 +7,6 @@ using Brolt.Guitar.ChordList;
 using Brolt.Guitar.FreeMode;
 using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using GuitarApplication;

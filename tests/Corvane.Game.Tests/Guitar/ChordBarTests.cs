@@ -4,7 +4,6 @@ using Brolt.Guitar.ChordBar;
 using Brolt.Guitar.ChordList;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 using SkiaSharp;

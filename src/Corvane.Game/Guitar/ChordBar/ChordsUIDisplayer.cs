@@ -3,7 +3,6 @@ using System.Collections;
 using Brolt.Guitar.ChordList;
 using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 
 namespace Brolt.Guitar.ChordBar;

@@ -1,7 +1,6 @@
 using Corvane.Engine.Text;
 using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using GuitarApplication;
 
