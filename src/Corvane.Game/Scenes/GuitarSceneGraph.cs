@@ -80,6 +80,7 @@ public sealed class GuitarSceneGraph : SceneComponent
             new LoadGuitarSkinStep(holder, this),
             Statistics.Instance,
             ApplicationGraph.GetUserSettings(),
+            ApplicationGraph.GetAccountManager()!,
             ApplicationGraph.GetLoaderManager()!);
         flow.Run(engine =>
         {

@@ -40,6 +40,7 @@ public static class StartScene
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
         });
 
+        scene.CreateObject("FBInit").AddComponent<FBInit>();
         var launcher = scene.CreateObject("ApplicationLauncher");
         launcher.AddComponent(new ApplicationLauncher { loader = loader });
     }

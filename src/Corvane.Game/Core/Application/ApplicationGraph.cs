@@ -1,5 +1,6 @@
 using Ads;
 using Brolt.Guitar.Quality;
+using Brolt.Kit.AccountKit;
 using BroltKits.BaseAds;
 using BroltKits.BaseAds.Module;
 using InHouseAds;
@@ -13,6 +14,8 @@ using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Kits.Storage;
+using Corvane.Platform.CrashLog;
+using Corvane.Platform.Social;
 using Events;
 using GlobalInput;
 using GuitarScripts.Loader;
@@ -45,6 +48,7 @@ public sealed class ApplicationGraph : SceneComponent
     private ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? _musicGamingAudioEngineRef;
     private ExternalAdsWrapper? _externalAdsWrapper;
     private BroltMedixWrapper? _BroltMedixWrapper;
+    private IAccountManager? _accountManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -103,6 +107,8 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static BroltMedixWrapper? GetBroltMedixWrapper() => Get()._BroltMedixWrapper;
 
+    public static IAccountManager? GetAccountManager() => Get()._accountManager;
+
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
 
@@ -155,6 +161,9 @@ public sealed class ApplicationGraph : SceneComponent
 
     private void Init()
     {
+        // 1: the social network SDK reports the app's activation.
+        ActivateSocialSdk();
+
         // 2-3: device facts and the loading overlay.
         _deviceModule = new DeviceModule(World.Screen);
         _deviceManager = _deviceModule.ProvideDeviceManager();
@@ -208,6 +217,9 @@ public sealed class ApplicationGraph : SceneComponent
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
 
+        // 19: the account; the launch flow initialises it.
+        _accountManager = new AccountModule(this, ApplicationConstants.AppGroupId, ApplicationConstants.xAppId, _eventSender.InstallationId, ErrorReport, false).GetAccountManager();
+
         // 20: the route interstitials' cadence, on the real-time clock.
         _inHouseAdsManager = new InHouseAdsManagerPersistent(new InHouseAdsStorageFile(), () => (float)EngineApp.Current.RealtimeSinceStartup);
 
@@ -230,6 +242,33 @@ public sealed class ApplicationGraph : SceneComponent
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
 
         _initialized = true;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ActivateSocialSdk();
+        }
+    }
+
+    private void ActivateSocialSdk()
+    {
+        if (SocialSdk.IsInitialized)
+        {
+            SocialSdk.ActivateApp();
+        }
+        else
+        {
+            SocialSdk.Init(World.Alerts, SocialSdk.ActivateApp);
+        }
+    }
+
+    private static void ErrorReport(string identifier, string reason)
+    {
+        var text = "Error report : identifier -> " + identifier + " - reason -> " + reason;
+        Log.Error(text);
+        CrashReporter.Log(text);
     }
 
     private static void Activate(SceneComponent? component, string missing)

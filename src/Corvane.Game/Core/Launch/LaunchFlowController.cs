@@ -1,6 +1,7 @@
 using System.Collections;
 using Ads;
 using Brolt.Audio;
+using Brolt.Kit.AccountKit;
 using Brolt.Kit.BaseKit.Devices;
 using BroltKits.BaseAds;
 using Corvane.Engine.Core;
@@ -31,13 +32,14 @@ public sealed class LaunchFlowController
     private readonly IStatistics _statistics;
     private readonly UserSettings _userSettings;
     private readonly LoaderManager _loaderManager;
+    private readonly IAccountManager _accountManager;
     private MusicGamingAudioEngine? _audioEngine;
     private bool _isLoadGuitarSkinFinish;
     private Action<MusicGamingAudioEngine>? _completion;
 
     public LaunchFlowController(SceneComponent host, DeviceManager deviceManager, BroltMedixWrapper broltMedixWrapper, EventManager eventManager,
         LoadSoundSystemStep loadSoundSystemStep, ApplicationRouter router, LoadGuitarSkinStep loadGuitarSkinStep, IStatistics statistics,
-        UserSettings userSettings, LoaderManager loaderManager)
+        UserSettings userSettings, IAccountManager accountManager, LoaderManager loaderManager)
     {
         Precondition.CheckNotNull(host);
         Precondition.CheckNotNull(deviceManager);
@@ -48,6 +50,7 @@ public sealed class LaunchFlowController
         Precondition.CheckNotNull(loadGuitarSkinStep);
         Precondition.CheckNotNull(statistics);
         Precondition.CheckNotNull(userSettings);
+        Precondition.CheckNotNull(accountManager);
         Precondition.CheckNotNull(loaderManager);
         _host = host;
         _deviceManager = deviceManager;
@@ -59,6 +62,7 @@ public sealed class LaunchFlowController
         _statistics = statistics;
         _userSettings = userSettings;
         _loaderManager = loaderManager;
+        _accountManager = accountManager;
     }
 
     public void Run(Action<MusicGamingAudioEngine> completion)
@@ -75,7 +79,9 @@ public sealed class LaunchFlowController
         _isLoadGuitarSkinFinish = false;
         _loadGuitarSkinStep.RunStep(() => _isLoadGuitarSkinFinish = true, reason => Failed(reason, _loadGuitarSkinStep.Retry));
         _userSettings.SetGameOrientation(UserSettings.GameOrientation.RightHanded);
-        yield return null;
+
+        // 5: the account starts its work; its answers come later.
+        yield return _accountManager.Initialize();
 
         // 6: the tracking choice.
         _eventManager.EnableTrackingTransparency(false);
