@@ -1,12 +1,60 @@
+using Corvane.Assets.Art;
 using Corvane.Assets.Chords;
+using Corvane.Assets.Fonts;
+using Corvane.Assets.Instruments;
+using Corvane.Assets.Output;
+using Corvane.Assets.Previews;
+using Corvane.Assets.Skins;
+using Corvane.Assets.Sounds;
 
 namespace Corvane.Assets;
 
+/// <summary>Regenerates every packaged asset into the folder given on the command line.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args switch
+    public static int Main(string[] args)
     {
-        ["chords", .. var rest] => ChordTableGenerator.Run(rest.Length > 0 ? rest[0] : ChordTableGenerator.DefaultOutput),
-        _ => 0,
-    };
+        if (args is ["chords", .. var rest])
+        {
+            return ChordTableGenerator.Run(rest.Length > 0 ? rest[0] : ChordTableGenerator.DefaultOutput);
+        }
+
+        if (args.Length != 1 || args[0] is "-h" or "--help")
+        {
+            Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
+            return 2;
+        }
+
+        try
+        {
+            Generate(new OutputTree(args[0]));
+            return 0;
+        }
+        catch (InvalidOperationException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void Generate(OutputTree output)
+    {
+        var instruments = new InstrumentBuilder(output);
+        var previews = new PreviewBuilder(output);
+        foreach (var model in GuitarModels.All)
+        {
+            Console.WriteLine(instruments.Build(model));
+            Console.WriteLine(previews.Build(model));
+        }
+
+        var skins = new SkinBuilder(output);
+        var lines = new SoundBuilder(output).Build()
+            .Concat(SkinFamilies.All.Select(skins.Build))
+            .Concat(new FontPackager(output).Package())
+            .Concat(new BrandArt(output).Build());
+        foreach (var line in lines)
+        {
+            Console.WriteLine(line);
+        }
+    }
 }
