@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Corvane.Desktop.Audio;
 using Corvane.Desktop.Window;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Game.Scenes;
 
@@ -36,6 +38,15 @@ public static class Program
             Device = SdlDeviceFacts.Read(settings.GetString("locale")),
         });
         using var host = new SdlWindowHost("Corvane", options.Width, options.Height);
+        using var mixer = new AudioMixer();
+        AudioSystem.Install(mixer);
+        using var device = SdlAudioOutput.TryOpen(mixer);
+        using var silent = device is null ? new SteppedAudioOutput(mixer) : null;
+        if (silent is not null)
+        {
+            host.BeforeFrame += () => silent.AdvanceTo(EngineApp.Current.RealtimeSinceStartup);
+        }
+
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
         {
             context.Cancel = true;

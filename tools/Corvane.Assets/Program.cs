@@ -28,6 +28,7 @@ public static class Program
         if (args.Length != 1 || args[0] is "-h" or "--help")
         {
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
+            Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
             Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
             return 2;
         }

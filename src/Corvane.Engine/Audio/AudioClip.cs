@@ -44,17 +44,6 @@ public sealed class AudioClip
         return new AudioClip(name, stereo);
     }
 
-    /// <summary>Wraps stereo samples already at the mixer's rate; the array is kept, not copied.</summary>
-    internal static AudioClip FromStereo48k(string name, float[] samples)
-    {
-        if (samples.Length % AudioFormat.Channels != 0)
-        {
-            throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
-        }
-
-        return new AudioClip(name, samples);
-    }
-
     private static float[] ToStereo(ReadOnlySpan<float> samples, int channels)
     {
         var frames = samples.Length / channels;

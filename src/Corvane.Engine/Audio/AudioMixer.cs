@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Engine.Core;
 
 namespace Corvane.Engine.Audio;
 
@@ -25,7 +26,6 @@ public sealed class AudioMixer : IDisposable
     private volatile IAudioOutput? _output;
     private volatile bool _disposed;
     private int _sourceCount;
-    private long _renderedFrames;
     private long _droppedCommands;
 
     public AudioMixer()
@@ -43,15 +43,6 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Seconds from rendering to hearing: the output's latency plus the limiter's lookahead.</summary>
     public double Latency =>
         (_output?.LatencySeconds ?? 0) + (SoftLimiter.LookaheadFrames / (double)AudioFormat.SampleRate);
-
-    /// <summary>Frames rendered since the mixer was made.</summary>
-    public long RenderedFrames => Interlocked.Read(ref _renderedFrames);
-
-    /// <summary>Commands refused because the queue was full (nothing rendered for a long while).</summary>
-    public long DroppedCommands => Interlocked.Read(ref _droppedCommands);
-
-    /// <summary>The limiter's gain on the last frame rendered; below 1 while it holds the mix down.</summary>
-    public float LimiterGain => _limiter.CurrentGain;
 
     public ClipPlayer CreatePlayer() => Add(new ClipPlayer(this));
 
@@ -93,9 +84,10 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
-    internal void Attach(IAudioOutput output) => _output = output;
+    /// <summary>Makes <paramref name="output"/> the one whose clock and latency the players follow.</summary>
+    public void Attach(IAudioOutput output) => _output = output;
 
-    internal void Detach(IAudioOutput output)
+    public void Detach(IAudioOutput output)
     {
         if (_output == output)
         {
@@ -107,7 +99,7 @@ public sealed class AudioMixer : IDisposable
     {
         if (!_commands.TryEnqueue(command) && Interlocked.Increment(ref _droppedCommands) == 1)
         {
-            Console.Error.WriteLine("audio: the command queue is full; is anything rendering the mix?");
+            Log.Warning("audio: the command queue is full; is anything rendering the mix?");
         }
     }
 
@@ -142,7 +134,6 @@ public sealed class AudioMixer : IDisposable
 
         _limiter.Process(mix);
         mix.CopyTo(output);
-        Interlocked.Add(ref _renderedFrames, frames);
     }
 
     private void ApplyCommands()
@@ -197,7 +188,7 @@ public sealed class AudioMixer : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    Console.Error.WriteLine($"audio: a listener failed: {exception}");
+                    Log.Exception(exception);
                 }
             }
 

@@ -16,8 +16,6 @@ internal struct Ramp
         _remaining = 0;
     }
 
-    public readonly bool IsMoving => _remaining > 0;
-
     /// <summary>True once the ramp has come down to silence and stays there.</summary>
     public readonly bool IsSilent => _remaining == 0 && Value <= 0f;
 

@@ -13,8 +13,6 @@ public sealed class SamplingSynth : MixerSource
     private readonly SynthVoice[] _voices;
     private readonly FadeTails _tails;
     private readonly bool[] _pedals = new bool[MaxTracks];
-    private volatile SynthInstrument? _instrument;
-    private volatile int _trackCount;
     private volatile int _activeVoices;
 
     // Audio thread.
@@ -28,15 +26,8 @@ public sealed class SamplingSynth : MixerSource
         ArgumentOutOfRangeException.ThrowIfLessThan(maxVoices, 1);
         _voices = new SynthVoice[maxVoices];
         _tails = new FadeTails(maxVoices);
-        _trackCount = Math.Clamp(trackCount, 1, MaxTracks);
-        _tracks = _trackCount;
+        _tracks = Math.Clamp(trackCount, 1, MaxTracks);
     }
-
-    public int MaxVoices => _voices.Length;
-
-    public int TrackCount => _trackCount;
-
-    public SynthInstrument? Instrument => _instrument;
 
     /// <summary>Voices sounding after the last block (releasing ones included, fading cut-offs not).</summary>
     public int ActiveVoices => _activeVoices;
@@ -44,7 +35,6 @@ public sealed class SamplingSynth : MixerSource
     /// <summary>Makes <paramref name="instrument"/> the one new notes play; notes already sounding ring on.</summary>
     public void Load(SynthInstrument? instrument)
     {
-        _instrument = instrument;
         Send(AudioCommandKind.Load, payload: instrument);
     }
 
@@ -61,8 +51,7 @@ public sealed class SamplingSynth : MixerSource
 
     public void SetTrackCount(int count)
     {
-        _trackCount = Math.Clamp(count, 1, MaxTracks);
-        Send(AudioCommandKind.SetTrackCount, int0: _trackCount);
+        Send(AudioCommandKind.SetTrackCount, int0: Math.Clamp(count, 1, MaxTracks));
     }
 
     internal override bool IsSilent => _activeVoices == 0 && _tails.IsSilent;

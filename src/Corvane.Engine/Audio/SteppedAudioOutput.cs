@@ -23,6 +23,9 @@ public sealed class SteppedAudioOutput : IAudioOutput
 
     public double Now { get; private set; }
 
+    /// <summary>Hears every rendered block (interleaved stereo), as a recording would; for tests and measurements.</summary>
+    public Action<float[]>? Tap { get; set; }
+
     /// <summary>Moves the clock to <paramref name="time"/> seconds and renders every block that starts by then.</summary>
     public void AdvanceTo(double time)
     {
@@ -35,6 +38,7 @@ public sealed class SteppedAudioOutput : IAudioOutput
         while (_renderedFrames / (double)AudioFormat.SampleRate <= time)
         {
             _mixer.Render(_block, _renderedFrames / (double)AudioFormat.SampleRate);
+            Tap?.Invoke(_block);
             _renderedFrames += AudioFormat.MaxBlockFrames;
         }
     }

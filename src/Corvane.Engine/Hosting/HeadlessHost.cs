@@ -1,7 +1,9 @@
 using System.Numerics;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 using SkiaSharp;
 
 namespace Corvane.Engine.Hosting;
@@ -20,7 +22,16 @@ public sealed class HeadlessHost : IDisposable
         FrameSeconds = 1.0 / framesPerSecond;
         World = new World(new Screen(width, height));
         EngineApp.Current.RealtimeSource = () => _now;
+        Mixer = new AudioMixer();
+        AudioSystem.Install(Mixer);
+        Audio = new SteppedAudioOutput(Mixer);
     }
+
+    /// <summary>The mixer, rendered in step with the clock.</summary>
+    public AudioMixer Mixer { get; }
+
+    /// <summary>The output standing in for a sound card; tap it to hear what the game plays.</summary>
+    public SteppedAudioOutput Audio { get; }
 
     public World World { get; }
 
@@ -38,6 +49,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         _now += FrameSeconds;
+        Audio.AdvanceTo(_now);
         World.Step(FrameSeconds);
         Stepped?.Invoke(FrameSeconds);
         if (DrawEveryFrame)
@@ -106,9 +118,34 @@ public sealed class HeadlessHost : IDisposable
         }
 
         var rect = target.Layout.Rect;
-        var center = target.Parent is { } parent
-            ? parent.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY)
-            : new SKPoint(rect.MidX, rect.MidY);
+        var center = target.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
+        Tap(new Vector2(center.X, center.Y));
+        return true;
+    }
+
+    /// <summary>The active label showing exactly <paramref name="text"/>, topmost last; null when none is on screen.</summary>
+    public Label? FindLabel(string text)
+    {
+        var labels = new List<Label>();
+        foreach (var root in World.Roots)
+        {
+            root.GetComponentsInChildren(labels, includeInactive: false);
+        }
+
+        return labels.LastOrDefault(l => l.IsActiveAndEnabled && l.Text == text);
+    }
+
+    /// <summary>Taps the text a player reads on screen, as a player would; false when it is not there.</summary>
+    public bool TapText(string text)
+    {
+        var label = FindLabel(text);
+        if (label is null)
+        {
+            return false;
+        }
+
+        var rect = label.Object.Layout.Rect;
+        var center = label.Object.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
         Tap(new Vector2(center.X, center.Y));
         return true;
     }
@@ -136,5 +173,10 @@ public sealed class HeadlessHost : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        Audio.Dispose();
+        Mixer.Dispose();
+    }
 }

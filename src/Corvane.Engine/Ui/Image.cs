@@ -18,6 +18,9 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>With <see cref="PreserveAspect"/>, fills the whole rectangle and crops the overflow instead of fitting inside.</summary>
+    public bool Envelope { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Share of the image shown when filled, 0 to 1.</summary>
@@ -67,7 +70,18 @@ public sealed class Image : Graphic
                 DrawFilled(context.Canvas, rect, paint);
                 break;
             default:
-                context.Canvas.DrawImage(Sprite.Image, Sprite.Source, Fit(rect), Sampling, paint);
+                if (Envelope && PreserveAspect)
+                {
+                    context.Canvas.Save();
+                    context.Canvas.ClipRect(rect);
+                    context.Canvas.DrawImage(Sprite.Image, Sprite.Source, Fit(rect), Sampling, paint);
+                    context.Canvas.Restore();
+                }
+                else
+                {
+                    context.Canvas.DrawImage(Sprite.Image, Sprite.Source, Fit(rect), Sampling, paint);
+                }
+
                 break;
         }
 
@@ -142,7 +156,7 @@ public sealed class Image : Graphic
         }
 
         var aspect = (float)Sprite.Width / Sprite.Height;
-        var width = Math.Min(rect.Width, rect.Height * aspect);
+        var width = Envelope ? Math.Max(rect.Width, rect.Height * aspect) : Math.Min(rect.Width, rect.Height * aspect);
         var height = width / aspect;
         return SKRect.Create(rect.MidX - (width / 2), rect.MidY - (height / 2), width, height);
     }

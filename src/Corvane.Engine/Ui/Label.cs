@@ -16,6 +16,8 @@ public sealed class Label : Graphic
     private TextLayout? _layout;
     private (string Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold) _layoutKey;
     private float _layoutFontSize;
+    private (string? Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold) _measureKey;
+    private Vector2 _measured;
 
     public Label() => RaycastTarget = false;
 
@@ -53,11 +55,19 @@ public sealed class Label : Graphic
     /// <summary>The size the text was last drawn at, after any shrinking.</summary>
     public float AppliedFontSize => _layoutFontSize;
 
-    /// <summary>The width and height the text needs at the given width (0 for one line).</summary>
+    /// <summary>The width and height the text needs at the given width (0 for one line), at its full font size.</summary>
     public Vector2 Measure(float width)
     {
-        var layout = Layout(width, float.MaxValue);
-        return new Vector2(layout.Width, layout.Height);
+        // Kept apart from the drawn layout, so a layout pass measuring every frame never reshapes the text.
+        var key = (_text, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold);
+        if (key != _measureKey)
+        {
+            var layout = Layout(width > 0 ? width : float.MaxValue, float.MaxValue);
+            _measured = new Vector2(layout.Width, layout.Height);
+            _measureKey = key;
+        }
+
+        return _measured;
     }
 
     public override void Draw(DrawContext context, SKRect rect)

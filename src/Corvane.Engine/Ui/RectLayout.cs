@@ -70,25 +70,11 @@ public sealed class RectLayout
 
     public Vector2 Size => new(Rect.Width, Rect.Height);
 
-    /// <summary>The rectangle in the root canvas's units, before any scale or rotation.</summary>
-    public SKRect Rect
-    {
-        get
-        {
-            var parent = _owner.Parent is { } p ? p.Layout.Rect : RootRect();
-            return Resolve(parent);
-        }
-    }
+    /// <summary>The rectangle in the root canvas's units, before any scale or rotation; a root covers the whole screen, as it is drawn.</summary>
+    public SKRect Rect => _owner.Parent is { } p ? Resolve(p.Layout.Rect) : RootRect();
 
     /// <summary>Maps this object's rectangle coordinates to screen pixels.</summary>
-    public SKMatrix WorldMatrix
-    {
-        get
-        {
-            var parent = _owner.Parent is { } p ? p.Layout.WorldMatrix : RootMatrix();
-            return LocalMatrix(Rect).PostConcat(parent);
-        }
-    }
+    public SKMatrix WorldMatrix => _owner.Parent is { } p ? LocalMatrix(Rect).PostConcat(p.Layout.WorldMatrix) : RootMatrix();
 
     /// <summary>True when nothing scales or turns this object relative to its parent.</summary>
     public bool IsPlain => Scale == Vector2.One && Rotation == 0;

@@ -23,7 +23,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
 
     public void InitSdk(string developerKey, string storeAppId)
     {
-        ArgumentException.ThrowIfNullOrEmpty(developerKey);
+        ArgumentNullException.ThrowIfNull(developerKey);
         ArgumentNullException.ThrowIfNull(storeAppId);
         _initialized = true;
         Trace("initialised");

@@ -5,13 +5,15 @@ namespace Corvane.Assets.Skins;
 
 /// <summary>
 /// The large background: the guitar's top, with its sunburst when it has one, the binding along the top
-/// and bottom edges of the picture and a soft gloss. Its 9-slice border keeps the binding bands unstretched.
+/// and bottom edges of the picture, a soft gloss and the bridge at the right edge. Its 9-slice border keeps
+/// the binding bands and the bridge unstretched.
 /// </summary>
 public static class BodyPainter
 {
     public const int Width = 1600;
     public const int Height = 900;
     public const int BorderHeight = 48;
+    public const int BridgeBorder = 320;
 
     public static SKBitmap Paint(SkinFamily family)
     {
@@ -30,6 +32,7 @@ public static class BodyPainter
         DrawGloss(canvas);
         DrawEdge(canvas, family.Binding, top: true);
         DrawEdge(canvas, family.Binding, top: false);
+        family.Bridge.Paint(canvas, new SKRect(Width - 250, (Height / 2f) - 340, Width - 70, (Height / 2f) + 340));
         return bitmap;
     }
 

@@ -42,7 +42,7 @@ public sealed class SkinBuilder(OutputTree output)
     public const int CellHeight = 288;
 
     public static SpriteAsset Background(SkinFamily family) =>
-        new("GUITAR-BACKGROUND", BodyPainter.Paint(family), [0, BodyPainter.BorderHeight, 0, BodyPainter.BorderHeight]);
+        new("GUITAR-BACKGROUND", BodyPainter.Paint(family), [0, BodyPainter.BorderHeight, BodyPainter.BridgeBorder, BodyPainter.BorderHeight]);
 
     public string Build(SkinFamily family)
     {

@@ -10,6 +10,7 @@ public static class SkinFamilies
     private static readonly SKColor Black = new(0x1A, 0x16, 0x14);
     private static readonly SKColor Bronze = new(0xC9, 0x98, 0x58);
     private static readonly SKColor Steel = new(0xDA, 0xDA, 0xD4);
+    private static readonly SKColor Bone = new(0xEE, 0xE6, 0xD0);
     private static readonly SKColor Nickel = new(0xC4, 0xC4, 0xBC);
     private static readonly SKColor[] Pearl = [new(0xF6, 0xF1, 0xE8), new(0xD8, 0xE2, 0xEE), new(0xF2, 0xE0, 0xEE), new(0xDE, 0xF0, 0xE4), new(0xF8, 0xEE, 0xD8)];
     private static readonly SKColor[] Abalone = [new(0x3C, 0xB0, 0x9C), new(0x4A, 0x6C, 0xC0), new(0x9A, 0xD0, 0x8C), new(0x2C, 0x8C, 0xB4), new(0x8C, 0x60, 0xB0)];
@@ -31,6 +32,7 @@ public static class SkinFamilies
         Strings: [new(13, Bronze, 3.2), new(11.5, Bronze, 3.0), new(10, Bronze, 2.8), new(8.5, Bronze, 2.5), new(6, Steel, 0), new(5, Steel, 0)],
         Inlay: new Inlay(Inlay.Dot, Pearl),
         Soundbox: new RosetteSoundhole(200, 30, RosetteBands.Herringbone, pickguard: true),
+        Bridge: new Bridge(Rosewood(14), Bone, null),
         Ui: new UiStyle(new(0x55, 0x35, 0x22), new(0x2A, 0x18, 0x0F), Ivory, new(0xFF, 0xB8, 0x4D), new(0xD9, 0x7A, 0x1E), Ivory));
 
     public static readonly SkinFamily Classic = new(
@@ -44,6 +46,7 @@ public static class SkinFamilies
         Strings: [new(12, new(0xD8, 0xD8, 0xDC), 2.4), new(10.5, new(0xD8, 0xD8, 0xDC), 2.2), new(9, new(0xD8, 0xD8, 0xDC), 2.0), new(9.5, new(0xF3, 0xEC, 0xDA), 0, 0.72), new(8.5, new(0xF3, 0xEC, 0xDA), 0, 0.72), new(7.5, new(0xF3, 0xEC, 0xDA), 0, 0.72)],
         Inlay: new Inlay(Inlay.SmallDot, Pearl),
         Soundbox: new RosetteSoundhole(190, 52, RosetteBands.Mosaic, pickguard: false),
+        Bridge: new Bridge(Rosewood(24), Bone, BridgeAnchors.TieBlock),
         Ui: new UiStyle(new(0x4A, 0x2A, 0x1C), new(0x24, 0x12, 0x0C), new(0xD9, 0xB0, 0x7A), new(0xF0, 0x86, 0x66), new(0xB8, 0x4A, 0x33), new(0xF6, 0xE6, 0xD0)));
 
     public static readonly SkinFamily Rock = new(
@@ -57,6 +60,7 @@ public static class SkinFamilies
         Strings: [new(12, Nickel, 3.0), new(10.5, Nickel, 2.8), new(9, Nickel, 2.5), new(7, Steel, 0), new(5.5, Steel, 0), new(4.5, Steel, 0)],
         Inlay: new Inlay(Inlay.Trapezoid, Pearl),
         Soundbox: new HumbuckerPair(new(0xEC, 0xDF, 0xC0), new(0xC8, 0xC8, 0xC4)),
+        Bridge: new Bridge(null, new(0xC8, 0xC8, 0xC4), BridgeAnchors.StopBar),
         Ui: new UiStyle(new(0x2E, 0x2E, 0x34), new(0x0E, 0x0E, 0x10), new(0xC0, 0xC0, 0xC8), new(0xFF, 0x44, 0x38), new(0xB0, 0x10, 0x10), new(0xF0, 0xF0, 0xF0)));
 
     public static readonly SkinFamily Jazz = new(
@@ -70,6 +74,7 @@ public static class SkinFamilies
         Strings: [new(14, new(0xA8, 0xA6, 0x9E), 0), new(12, new(0xA8, 0xA6, 0x9E), 0), new(10.5, new(0xA8, 0xA6, 0x9E), 0), new(9, new(0xA8, 0xA6, 0x9E), 0), new(6.5, Steel, 0), new(5.5, Steel, 0)],
         Inlay: new Inlay(Inlay.Block, Pearl),
         Soundbox: new ArchtopSoundbox(new(0x3A, 0x22, 0x12), new(0xE0, 0xC0, 0x70)),
+        Bridge: new Bridge(Ebony(44), new(0x3A, 0x30, 0x2C), BridgeAnchors.Trapeze),
         Ui: new UiStyle(new(0x42, 0x28, 0x16), new(0x1C, 0x10, 0x08), new(0xD4, 0xAF, 0x5A), new(0xFF, 0xD3, 0x6E), new(0xC8, 0x93, 0x2E), new(0xF3, 0xE3, 0xBF)));
 
     public static readonly SkinFamily TwelveStrings = new(
@@ -91,6 +96,7 @@ public static class SkinFamilies
         ],
         Inlay: new Inlay(Inlay.Dot, Abalone),
         Soundbox: new RosetteSoundhole(215, 30, RosetteBands.Abalone, pickguard: true),
+        Bridge: new Bridge(Ebony(54), Bone, null),
         Ui: new UiStyle(new(0x2A, 0x36, 0x38), new(0x10, 0x18, 0x1A), Ivory, new(0x5C, 0xDC, 0xCF), new(0x1F, 0x8F, 0x86), Ivory));
 
     public static readonly IReadOnlyList<SkinFamily> All = [Folk, Classic, Rock, Jazz, TwelveStrings];

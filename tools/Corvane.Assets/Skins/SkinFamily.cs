@@ -14,6 +14,7 @@ namespace Corvane.Assets.Skins;
 /// <param name="Strings">The six strings, low E first.</param>
 /// <param name="Inlay">The fret marker.</param>
 /// <param name="Soundbox">What is drawn under the strumming hand.</param>
+/// <param name="Bridge">Where the strings end, at the right edge of the body.</param>
 /// <param name="Ui">Colours of buttons and panels.</param>
 public sealed record SkinFamily(
     string Id,
@@ -26,6 +27,7 @@ public sealed record SkinFamily(
     IReadOnlyList<StringLook> Strings,
     IInlay Inlay,
     ISoundbox Soundbox,
+    Bridge Bridge,
     UiStyle Ui)
 {
     public string BundleName => $"skin-{Id}";

@@ -21,20 +21,20 @@ public static class SkinScene
 
         canvas.DrawBitmap(sprites["GUITAR-BACKGROUND"], new SKRect(0, 0, sceneWidth, sceneHeight), sampling);
         var soundbox = sprites["GUITAR-SOUNDBOX"];
-        var scale = 760f / Math.Max(soundbox.Width, soundbox.Height);
-        var box = SKRect.Create(1180 - (soundbox.Width * scale / 2), (sceneHeight - (soundbox.Height * scale)) / 2, soundbox.Width * scale, soundbox.Height * scale);
+        var scale = 640f / Math.Max(soundbox.Width, soundbox.Height);
+        var box = SKRect.Create(1000 - (soundbox.Width * scale / 2), (sceneHeight - (soundbox.Height * scale)) / 2, soundbox.Width * scale, soundbox.Height * scale);
         canvas.DrawBitmap(soundbox, box, sampling);
 
         var neck = sprites["FRETBOARD_2"];
         var top = (sceneHeight - neck.Height) / 2;
         canvas.DrawBitmap(sprites["FRETBOARD_1"], 0, top, sampling);
-        for (var i = 1; i < 4; i++)
+        for (var i = 1; i < 3; i++)
         {
             canvas.DrawBitmap(neck, i * neck.Width, top, sampling);
         }
 
         var marker = sprites["FRETBOARD_INDICATOR"];
-        canvas.DrawBitmap(marker, SKRect.Create((2.5f * neck.Width) - 32, (sceneHeight / 2) - 32, 64, 64), sampling);
+        canvas.DrawBitmap(marker, SKRect.Create((1.5f * neck.Width) - 32, (sceneHeight / 2) - 32, 64, 64), sampling);
 
         var spacing = (neck.Height - 150) / 5f;
         for (var s = 0; s < 6; s++)

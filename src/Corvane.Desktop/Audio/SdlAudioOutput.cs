@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Core;
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.Desktop.Audio;
+
+/// <summary>
+/// The default playback device, pulling the mixer at 48 kHz stereo float in blocks of at most 256 frames from
+/// SDL's audio thread. SDL_AUDIO_DRIVER=disk (with SDL_AUDIO_DISK_OUTPUT_FILE) records what is played;
+/// dummy plays nothing. When no device opens, the caller falls back to a <see cref="SteppedAudioOutput"/>.
+/// </summary>
+public sealed unsafe class SdlAudioOutput : IAudioOutput
+{
+    private readonly AudioMixer _mixer;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
+    private GCHandle _self;
+    private SDL_AudioStream* _stream;
+
+    private SdlAudioOutput(AudioMixer mixer)
+    {
+        _mixer = mixer;
+    }
+
+    public string Name { get; private set; } = "sdl";
+
+    public double LatencySeconds { get; private set; }
+
+    public double Now => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Opens the default device and starts pulling <paramref name="mixer"/>; null, with a log line, when it cannot.</summary>
+    public static SdlAudioOutput? TryOpen(AudioMixer mixer)
+    {
+        var output = new SdlAudioOutput(mixer);
+        if (output.Open())
+        {
+            return output;
+        }
+
+        Log.Warning("audio: no sound device (" + SDL_GetError() + "); playing silently");
+        output.Dispose();
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_stream is not null)
+        {
+            SDL_DestroyAudioStream(_stream);
+            _stream = null;
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+
+        if (_self.IsAllocated)
+        {
+            _self.Free();
+        }
+
+        _mixer.Detach(this);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnDeviceNeedsData(IntPtr self, SDL_AudioStream* stream, int additionalBytes, int totalBytes)
+    {
+        if (GCHandle.FromIntPtr(self).Target is SdlAudioOutput output)
+        {
+            output.Fill(stream, additionalBytes);
+        }
+    }
+
+    private bool Open()
+    {
+        SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", AudioFormat.MaxBlockFrames.ToString());
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return false;
+        }
+
+        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioFormat.Channels, freq = AudioFormat.SampleRate };
+        _self = GCHandle.Alloc(this);
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &OnDeviceNeedsData, GCHandle.ToIntPtr(_self));
+        if (_stream is null)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return false;
+        }
+
+        SDL_AudioSpec deviceSpec;
+        int deviceFrames;
+        if (SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &deviceSpec, &deviceFrames) && deviceSpec.freq > 0)
+        {
+            // What is put now plays once the device's current buffer has gone out.
+            LatencySeconds = deviceFrames / (double)deviceSpec.freq;
+        }
+
+        Name = "sdl " + SDL_GetCurrentAudioDriver();
+        _mixer.Attach(this);
+        Log.Debug($"audio: {Name}, {deviceSpec.freq} Hz device, {deviceFrames}-frame buffer, {LatencySeconds * 1000:0.0} ms");
+        return SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    // SDL's audio thread: render straight into the stream, a block at a time, without allocating.
+    private void Fill(SDL_AudioStream* stream, int bytes)
+    {
+        const int frameBytes = AudioFormat.Channels * sizeof(float);
+        var frames = (bytes + frameBytes - 1) / frameBytes;
+        var time = Now;
+        fixed (float* block = _block)
+        {
+            while (frames > 0)
+            {
+                var count = Math.Min(frames, AudioFormat.MaxBlockFrames);
+                _mixer.Render(_block.AsSpan(0, count * AudioFormat.Channels), time);
+                SDL_PutAudioStreamData(stream, (IntPtr)block, count * frameBytes);
+                frames -= count;
+                time += count / (double)AudioFormat.SampleRate;
+            }
+        }
+    }
+}

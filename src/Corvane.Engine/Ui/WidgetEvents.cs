@@ -1,0 +1,25 @@
+using Corvane.Engine.Core;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>Raises a widget's change event so that a failing listener is logged and never breaks the input that caused it.</summary>
+internal static class WidgetEvents
+{
+    public static void Raise<T>(Action<T>? listeners, T value, SceneComponent sender)
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+
+        try
+        {
+            listeners(value);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{sender.GetType().Name} '{sender.Object.Name}': {e}");
+        }
+    }
+}

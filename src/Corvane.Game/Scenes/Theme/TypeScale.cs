@@ -1,0 +1,12 @@
+namespace Corvane.Game.Scenes.Theme;
+
+/// <summary>Text sizes, in units of the 1920x1080 reference canvas.</summary>
+public static class TypeScale
+{
+    public const float Display = 84;
+    public const float Title = 56;
+    public const float Heading = 44;
+    public const float Body = 34;
+    public const float Caption = 26;
+    public const float Small = 22;
+}

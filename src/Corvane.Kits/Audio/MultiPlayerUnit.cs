@@ -1,0 +1,6 @@
+namespace Brolt.Audio;
+
+public interface MultiPlayerUnit
+{
+    Player GetPlayer(int index);
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Brolt.Kit.BaseKit.Devices;
+using Brolt.Kit.BaseKit.Utils;
+using Corvane.Engine.Core;
+using Corvane.Engine.Net;
+using Corvane.Engine.Routines;
+using Corvane.Engine.Scenes;
+
+namespace Brolt.Kit.EventKit;
+
+/// <summary>Pings the session service at once, then again each delay after the previous ping has finished; answers are not read.</summary>
+public sealed class SessionPingerImpl : SessionPinger
+{
+    public const string SdkVersion = "ostrel-1.00.00";
+
+    /// <summary>Seconds a ping may go unanswered before it is given up, so that a silent server cannot stop the pings.</summary>
+    public const int PingTimeout = 15;
+
+    private readonly SceneComponent _host;
+    private readonly string _installationId;
+    private readonly string _serviceUrl;
+    private readonly string _xAppId;
+    private readonly DeviceTarget _deviceTarget;
+    private readonly int _delayBetweenPing;
+    private Routine? _routine;
+
+    /// <param name="xAppId">The app's name with the session service.</param>
+    /// <param name="delayBetweenPing">Whole seconds from the end of one ping to the next.</param>
+    public SessionPingerImpl(SceneComponent host, string installationId, string serviceUrl, string xAppId, DeviceTarget deviceTarget, int delayBetweenPing)
+    {
+        Precondition.CheckNotNull(host);
+        Precondition.CheckNotNull(installationId);
+        Precondition.CheckNotNull(serviceUrl);
+        Precondition.CheckNotNull(xAppId);
+        _host = host;
+        _installationId = installationId;
+        _serviceUrl = serviceUrl;
+        _xAppId = xAppId;
+        _deviceTarget = deviceTarget;
+        _delayBetweenPing = delayBetweenPing;
+    }
+
+    public void StartPing()
+    {
+        StopPing();
+        _routine = _host.StartRoutine(Ping());
+    }
+
+    public void StopPing() => _host.StopRoutine(_routine);
+
+    private IEnumerator Ping()
+    {
+        while (true)
+        {
+            using (var request = Create())
+            {
+                request.SendWebRequest();
+                var sent = EngineApp.Current.RealtimeSinceStartup;
+                yield return new WaitUntil(() => request.IsDone || EngineApp.Current.RealtimeSinceStartup - sent >= PingTimeout);
+            }
+
+            yield return new WaitRealSeconds(_delayBetweenPing);
+        }
+    }
+
+    private WebRequest Create()
+    {
+        var deviceType = _deviceTarget switch
+        {
+            DeviceTarget.Android => "android",
+            DeviceTarget.Ios => "ios",
+            _ => throw new ArgumentOutOfRangeException(nameof(_deviceTarget), _deviceTarget, "Unsupported device target"),
+        };
+        var request = WebRequest.Post(_serviceUrl);
+        request.SetRequestHeader("X-Installation-Id", _installationId);
+        request.SetRequestHeader("X-Server-App-Key", _xAppId);
+        request.SetRequestHeader("X-Device-Type", deviceType);
+        request.SetRequestHeader("X-App-Version", EngineApp.Current.Version);
+        request.SetRequestHeader("X-Sdk-Version", SdkVersion);
+        return request;
+    }
+}

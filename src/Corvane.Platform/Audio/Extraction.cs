@@ -1,0 +1,54 @@
+namespace Corvane.Platform.Audio;
+
+/// <summary>
+/// Makes sound files ready before a sampler or synthesizer load: each file of a request is read and decoded
+/// on a worker thread and kept in memory, so the load itself and every note after it cost nothing.
+/// </summary>
+public static class Extraction
+{
+    public static ExtractionRequest CreateRequestForSamplerFiles() => new(ExtractionKind.SamplerFiles);
+
+    public static ExtractionRequest CreateRequestForSamplingSynthFiles() => new(ExtractionKind.SamplingSynthFiles);
+
+    /// <summary>Frees the decoded files of the request's kind that the request no longer names.</summary>
+    public static void RemoveUnusedFiles(AudioContext context, ExtractionRequest request)
+    {
+        HashSet<string> keep;
+        try
+        {
+            keep = [.. request.Files(context)];
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+
+        context.Extracted.RemoveExcept(request.Kind, keep);
+    }
+
+    /// <summary>Starts the extraction and returns at once.</summary>
+    public static ExtractionJob Extract(AudioContext context, ExtractionRequest request)
+    {
+        var job = new ExtractionJob();
+        Task.Run(() =>
+        {
+            try
+            {
+                foreach (var file in request.Files(context))
+                {
+                    if (!context.Extracted.Contains(file))
+                    {
+                        context.Extracted.Put(file, request.Kind, AudioContext.Decode(file));
+                    }
+                }
+
+                job.Succeed();
+            }
+            catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
+            {
+                job.Fail(exception.Message);
+            }
+        });
+        return job;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Platform.Audio;
+
+public enum ExtractionKind
+{
+    SamplerFiles,
+    SamplingSynthFiles,
+}

@@ -1,0 +1,8 @@
+namespace Corvane.Platform.Audio;
+
+public enum ExtractionStatus
+{
+    InProgress,
+    Success,
+    Error,
+}

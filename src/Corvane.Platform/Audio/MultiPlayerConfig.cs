@@ -1,0 +1,3 @@
+namespace Corvane.Platform.Audio;
+
+public sealed record MultiPlayerConfig(int NumberPlayers);

@@ -1,0 +1,3 @@
+namespace Corvane.Platform.Audio;
+
+public sealed record SamplerConfig(int NbSamplePlayer, int NbChannelsInput);
