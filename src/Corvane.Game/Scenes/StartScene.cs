@@ -1,4 +1,5 @@
 using System.Numerics;
+using AdditionalContent;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
@@ -6,6 +7,8 @@ using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using GlobalInput;
 using GuitarApplication;
+using Song;
+using SongRepository;
 
 namespace Corvane.Game.Scenes;
 
@@ -36,10 +39,21 @@ public static class StartScene
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
             InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
+            _songRepository = SongCatalogue(graphObject),
+            _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         });
 
         var launcher = scene.CreateObject("ApplicationLauncher");
         launcher.AddComponent(new ApplicationLauncher { loader = loader });
+    }
+
+    /// <summary>The song repository with the two built-in catalogues, worldwide and China.</summary>
+    private static SongRepositoryBehavior SongCatalogue(SceneObject parent)
+    {
+        var repository = Inactive<SongRepositoryBehavior>(parent, "SongRepository");
+        repository._patchDataListWw = PatchDataList.FromResource("Songs/catalogue_ww");
+        repository._patchDataListCn = PatchDataList.FromResource("Songs/catalogue_cn");
+        return repository;
     }
 
     // The graph's own objects start inactive; it activates them in its fixed order.

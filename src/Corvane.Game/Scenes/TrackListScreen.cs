@@ -1,11 +1,11 @@
 using System.Numerics;
-using Common;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using FirstUseIndicator;
+using i18n;
 using SkiaSharp;
 using TrackCollection;
 
@@ -36,15 +36,15 @@ public static class TrackListScreen
 
         var list = new SceneObject("TableView", root);
         list.Layout.Stretch(Spacing.Wide * 1.6f, 176, Spacing.Wide * 1.6f, 0);
-        var tableView = list.AddComponent(new TableView { heightForRow = RowHeight, cellTemplate = Cell });
+        var tableView = list.AddComponent(new TableView { heightForRow = RowHeight, cellTemplate = () => Cell(services.Localization) });
 
         var screen = root.AddComponent(new TrackCollectionScreen { tableView = tableView, services = services });
-        Header(root, screen);
+        Header(root, screen, services.Localization);
         root.SetActive(false);
         return screen;
     }
 
-    private static void Header(SceneObject root, TrackCollectionScreen screen)
+    private static void Header(SceneObject root, TrackCollectionScreen screen, LocalizationManager texts)
     {
         var header = new SceneObject("Header", root);
         header.Layout.Span(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 160));
@@ -52,13 +52,12 @@ public static class TrackListScreen
         var back = Widgets.IconButton(header, "Back", "‹", 104);
         back.Object.Layout.Place(new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(Spacing.Margin, 0), new Vector2(0, 0.5f));
         back.Clicked += screen.OnBackButtonClicked;
-        var title = Widgets.Text(header, "Title", "Songs", TypeScale.Title, Palette.Cream, bold: true);
+        var title = Widgets.Text(header, "Title", texts.GetLocalizedValue("track_list_title"), TypeScale.Title, Palette.Cream, bold: true);
         title.ShadowColor = new SKColor(0, 0, 0, 140);
-        title.Object.AddComponent(new TranslatableElement { key = "track_list_title" });
     }
 
     /// <summary>One row: a card the whole width of the list, its parts placed from its two ends.</summary>
-    private static SceneObject Cell()
+    private static SceneObject Cell(LocalizationManager texts)
     {
         var row = new SceneObject("TrackCell");
         var card = new SceneObject("Card", row);
@@ -70,8 +69,8 @@ public static class TrackListScreen
         var title = Line(card, "Title", TypeScale.Heading, Palette.Cream, bold: true, y: -30);
         var artist = Line(card, "Artist", TypeScale.Caption, Palette.Muted, bold: false, y: 34);
         var stars = Stars(card);
-        var (score, _) = Best(card);
-        var badge = NewBadge(card);
+        var score = Best(card, texts);
+        var badge = NewBadge(card, texts);
         var (play, hint) = PlayButton(card);
 
         var cell = row.AddComponent(new TrackCollectionCell
@@ -128,24 +127,21 @@ public static class TrackListScreen
         return stars;
     }
 
-    private static (Label Score, Label Caption) Best(SceneObject card)
+    private static Label Best(SceneObject card, LocalizationManager texts)
     {
         var block = new SceneObject("Best", card);
         block.Layout.Place(new Vector2(1, 0.5f), new Vector2((StarSize * 3) + 20, 44), new Vector2(-(PlaySize + 220), 36), new Vector2(1, 0.5f));
-        var caption = Widgets.Text(block, "Caption", "Best", TypeScale.Small, Palette.Muted, TextAlignment.Left);
-        caption.Object.AddComponent(new TranslatableElement { key = "track_list_best", ForceAllCaps = true });
-        var score = Widgets.Text(block, "Score", "0", TypeScale.Body, Palette.Amber, TextAlignment.Right, bold: true);
-        return (score, caption);
+        Widgets.Text(block, "Caption", texts.GetLocalizedValue("track_list_best").ToUpperInvariant(), TypeScale.Small, Palette.Muted, TextAlignment.Left);
+        return Widgets.Text(block, "Score", "0", TypeScale.Body, Palette.Amber, TextAlignment.Right, bold: true);
     }
 
-    private static SceneObject NewBadge(SceneObject card)
+    private static SceneObject NewBadge(SceneObject card, LocalizationManager texts)
     {
         var badge = new SceneObject("NewBadge", card);
-        badge.Layout.Place(Vector2.Zero, new Vector2(132, 44), new Vector2(Spacing.Tight, -Spacing.Tight), Vector2.Zero);
-        badge.Layout.Rotation = 8;
+        badge.Layout.Place(Vector2.Zero, new Vector2(124, 42), new Vector2(6, 4), Vector2.Zero);
+        badge.Layout.Rotation = 10;
         badge.AddComponent(new Image { Color = Palette.Teal, GradientColor = new SKColor(40, 150, 140), CornerRadius = 22, OutlineColor = new SKColor(255, 255, 255, 90) });
-        var text = Widgets.Text(badge, "Text", "New", TypeScale.Small, Palette.Night, bold: true);
-        text.Object.AddComponent(new TranslatableElement { key = "track_list_new", ForceAllCaps = true });
+        Widgets.Text(badge, "Text", texts.GetLocalizedValue("track_list_new").ToUpperInvariant(), TypeScale.Small, Palette.Night, bold: true);
         badge.SetActive(false);
         return badge;
     }

@@ -1,3 +1,4 @@
+using AdditionalContent;
 using Brolt.Guitar.Quality;
 using Brolt.Kit.BaseKit;
 using Brolt.Kit.BaseKit.Async;
@@ -13,7 +14,10 @@ using Events;
 using GlobalInput;
 using GuitarScripts.Loader;
 using i18n;
+using Notification;
 using QuitDialog;
+using SongCatalog;
+using SongRepository;
 
 namespace GuitarApplication;
 
@@ -37,6 +41,12 @@ public sealed class ApplicationGraph : SceneComponent
     private EventManager? _eventManager;
     private SessionPingerImpl? _sessionPinger;
     private Dictionary<char, Sprite>? _charSpritesDictionary;
+    private AdditionalContentProviderStorageImpl? _additionalContentProviderStorage;
+    private ExternalAccompanimentDownloaderImpl? _externalAccompanimentDownloader;
+    private AdditionalContentProviderImpl? _additionalContentProvider;
+    private SongIdsPlayedStorageImpl? _songIdsPlayedStorage;
+    private LocalNotificationManager? _localNotificationManager;
+    private LocalNotificationScheduler? _localNotificationScheduler;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -54,6 +64,12 @@ public sealed class ApplicationGraph : SceneComponent
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
+
+    /// <summary>The song catalogue, set with the scene, inactive.</summary>
+    public SongRepositoryBehavior? _songRepository { get; set; }
+
+    /// <summary>The downloadable-content synchroniser, set with the scene, inactive.</summary>
+    public AdditionalContentSynchronizerImpl? _additionalContentSynchronizer { get; set; }
 
     public static ApplicationGraph Get() => _instance
         ?? throw new InvalidOperationException("Application graph not instantiated. The application graph behaviour must be attached to a game object of the very first scene of the app.");
@@ -81,6 +97,16 @@ public sealed class ApplicationGraph : SceneComponent
     public static EventManager? GetEventManager() => Get()._eventManager;
 
     public static Dictionary<char, Sprite>? GetCharSprites() => Get()._charSpritesDictionary;
+
+    public static SongRepository.SongRepository? GetSongRepository() => Get()._songRepository;
+
+    public static SongIdsPlayedStorage? GetSongIdsPlayedStorage() => Get()._songIdsPlayedStorage;
+
+    public static AdditionalContentProvider? GetAdditionalContentProvider() => Get()._additionalContentProvider;
+
+    public static ExternalAccompanimentDownloader? GetExternalAccompanimentDownloader() => Get()._externalAccompanimentDownloader;
+
+    public static AdditionalContentSynchronizer? GetAdditionalContentSynchronizer() => Get()._additionalContentSynchronizer;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -180,10 +206,23 @@ public sealed class ApplicationGraph : SceneComponent
 
         _charSpritesDictionary = glyphs;
 
+        // 16: the downloadable content: its storage, the accompaniment downloader and the provider over the catalogue.
+        var songRepository = _songRepository ?? throw new ArgumentException("A Song Repository must be provided to the application graph");
+        var jobExecutor = _internalAsyncJobExecutorBehaviour ?? throw new ArgumentException("An async job executor must be provided to the ApplicationGraph.");
+        var contentUrl = _urlLibrary.GetUrl(ApplicationConstants.ContentUrlLibraryKey);
+        _additionalContentProviderStorage = new AdditionalContentProviderStorageImpl();
+        _externalAccompanimentDownloader = new ExternalAccompanimentDownloaderImpl(_eventManager, jobExecutor, contentUrl);
+        _additionalContentProvider = new AdditionalContentProviderImpl(_additionalContentProviderStorage, _externalAccompanimentDownloader, songRepository);
+
         // 17: the scene objects, checked and activated in order.
         Activate(_screenInstanceLocator, "A Screen Instance Locator must be provided to the application graph");
         Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
         Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
+        songRepository.Init(worldwide, _additionalContentProvider);
+        Activate(songRepository, "A Song Repository must be provided to the application graph");
+        var synchronizer = _additionalContentSynchronizer ?? throw new ArgumentException("An additional content synchronizer must be provided to the application graph");
+        synchronizer.contentProvider = _additionalContentProvider;
+        Activate(synchronizer, "An additional content synchronizer must be provided to the application graph");
 
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
@@ -191,10 +230,34 @@ public sealed class ApplicationGraph : SceneComponent
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
 
+        // 22: the songs the player has launched.
+        _songIdsPlayedStorage = new SongIdsPlayedStorageImpl();
+
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
 
+        // 26: the retention notifications planned when the player leaves.
+        _localNotificationManager = new LocalNotificationManagerAndroid(_eventManager);
+        _localNotificationScheduler = new LocalNotificationSchedulerImpl(_localNotificationManager, _localizationManager);
+
         _initialized = true;
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (_localNotificationManager is null || _localNotificationScheduler is null)
+        {
+            return;
+        }
+
+        if (focused)
+        {
+            _localNotificationManager.CheckReceivedLocalNotification();
+        }
+        else
+        {
+            _localNotificationScheduler.ScheduleRetentionNotifications();
+        }
     }
 
     private static void Activate(SceneComponent? component, string missing)

@@ -22,7 +22,7 @@ public static class TrackListArt
         canvas.DrawPath(triangle, paint);
     });
 
-    /// <summary>A record seen from above: fine grooves, a sheen and a label hole, drawn in white to be tinted by the cover.</summary>
+    /// <summary>A record seen from above: fine grooves, a sheen and its label, drawn in white to be tinted by the cover.</summary>
     public static Sprite Record() => Draw("record", 256, 256, canvas =>
     {
         using var groove = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
@@ -40,8 +40,6 @@ public static class TrackListArt
         canvas.DrawCircle(128, 128, 124, sheen);
         using var label = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70) };
         canvas.DrawCircle(128, 128, 44, label);
-        using var hole = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(140) };
-        canvas.DrawCircle(128, 128, 7, hole);
     });
 
     /// <summary>A soft ring of light, bright at its edge, for the first-use hint around the play button.</summary>

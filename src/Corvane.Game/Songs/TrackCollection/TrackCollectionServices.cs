@@ -1,6 +1,7 @@
 using AdditionalContent;
 using GuitarApplication;
 using GuitarScripts.Loader;
+using i18n;
 using InGame;
 using SongCatalog;
 
@@ -14,4 +15,5 @@ public sealed record TrackCollectionServices(
     SongIdsPlayedStorage SongIdsPlayedStorage,
     ExternalAccompanimentDownloader AccompanimentDownloader,
     SongRepository.SongRepository SongRepository,
-    AdditionalContentProvider ContentProvider);
+    AdditionalContentProvider ContentProvider,
+    LocalizationManager Localization);
