@@ -3,7 +3,7 @@ using static Corvane.Assets.Songs.Music.SectionKind;
 
 namespace Corvane.Assets.Songs.Book;
 
-/// <summary>An original pop song in C: down-up strumming, the classic folk pattern in the chorus.</summary>
+/// <summary>An original pop song in C: a picked intro, down-up strumming, the classic folk pattern in the chorus.</summary>
 public static class HarbourLights
 {
     private const string VerseChords = "C | G | Am | F | C | G | F | G";
@@ -21,7 +21,7 @@ public static class HarbourLights
         4,
         Styles.Pop,
         [
-            new(Intro, "C | G | Am | F", string.Empty, "D......."),
+            new(Intro, "C | G | Am | F", string.Empty, "1.3.4.3."),
             new(SectionKind.Verse, VerseChords, Verse, "D...DU.."),
             new(SectionKind.Chorus, ChorusChords, Chorus, "D.DU.UDU"),
             new(SectionKind.Verse, VerseChords, Verse, "D...DU.."),

@@ -3,7 +3,7 @@ using static Corvane.Assets.Songs.Music.SectionKind;
 
 namespace Corvane.Assets.Songs.Book;
 
-/// <summary>Stephen Foster's 1848 song on a train beat: two down-strums a bar in the verse, four in the chorus.</summary>
+/// <summary>Stephen Foster's 1848 song on a train beat: a picked bass and a strum a bar in the verse, four strums and an up-stroke in the chorus.</summary>
 public static class OhSusanna
 {
     private const string VerseChords = "G | G | G | D7 | G | G | D7 | G";
@@ -22,10 +22,10 @@ public static class OhSusanna
         Styles.Country,
         [
             new(Intro, "G | D7", "r:4 | r:3 G4:0.5 A4:0.5", "........"),
-            new(SectionKind.Verse, VerseChords, Verse, "D...D..."),
-            new(SectionKind.Chorus, ChorusChords, ChorusHead + "G4:3 G4:0.5 A4:0.5", "D.D.D.D."),
-            new(SectionKind.Verse, VerseChords, Verse, "D...D..."),
-            new(SectionKind.Chorus, ChorusChords, ChorusHead + "G4:4", "D.D.D.D."),
+            new(SectionKind.Verse, VerseChords, Verse, "1...D..."),
+            new(SectionKind.Chorus, ChorusChords, ChorusHead + "G4:3 G4:0.5 A4:0.5", "D.D.D.DU"),
+            new(SectionKind.Verse, VerseChords, Verse, "1...D..."),
+            new(SectionKind.Chorus, ChorusChords, ChorusHead + "G4:4", "D.D.D.DU"),
             new(Outro, "D7 | G", "A4:4 | G4:4", "D.D.D.D. | D......."),
         ]);
 }
