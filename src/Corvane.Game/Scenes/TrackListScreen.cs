@@ -17,7 +17,6 @@ namespace Corvane.Game.Scenes;
 /// </summary>
 public static class TrackListScreen
 {
-    public const string TemplatePath = "Prefabs/TrackCollectionScreen";
     public const string TutorialHintIdentifier = "track_list_tutorial_hint";
     public const float RowHeight = 212;
 
@@ -25,7 +24,8 @@ public static class TrackListScreen
     private const float StarSize = 62;
     private const float PlaySize = 132;
 
-    public static TrackCollectionScreen Build(SceneObject parent, TrackCollectionServices services)
+    /// <summary>Builds the screen, hidden, under <paramref name="parent"/> (or detached, for a template).</summary>
+    public static TrackCollectionScreen Build(SceneObject? parent, TrackCollectionServices services)
     {
         var root = new SceneObject("TrackCollectionScreen", parent);
         root.Layout.Stretch();

@@ -12,7 +12,7 @@ public sealed class AccompanimentRenderer
 {
     public const int SampleRate = 48000;
 
-    private const double TargetRms = 0.11;
+    private const double TargetRms = 0.14;
     private const double Knee = 0.7;
     private const double Ceiling = 0.9;
 
@@ -21,9 +21,9 @@ public sealed class AccompanimentRenderer
     {
         var frames = (int)Math.Round(song.Duration * SampleRate);
         var drums = Drums(song, frames);
-        var bass = Voice(frames, song.Bass, new BassSynth(SampleRate).Render, 0.5, 0);
+        var bass = Voice(frames, song.Bass, new BassSynth(SampleRate).Render, 0.6, 0);
         var piano = Voice(frames, song.ElectricPiano, new ElectricPiano(SampleRate).Render, 0.2, -0.2);
-        var organ = Voice(frames, song.Organ, new OrganPad(SampleRate).Render, 0.09, 0.2);
+        var organ = Voice(frames, song.Organ, new OrganPad(SampleRate).Render, 0.14, 0.2);
         var lead = new Stem(frames);
         var leadSynth = new LeadSynth(SampleRate);
         foreach (var note in song.Melody)

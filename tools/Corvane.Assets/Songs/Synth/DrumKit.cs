@@ -43,15 +43,15 @@ public sealed class DrumKit
     /// <summary>Level of each piece at full velocity.</summary>
     public static double Level(DrumPiece piece) => piece switch
     {
-        DrumPiece.Kick => 1.0,
-        DrumPiece.Snare => 0.75,
-        DrumPiece.Rim => 0.45,
-        DrumPiece.ClosedHat => 0.22,
-        DrumPiece.OpenHat => 0.2,
-        DrumPiece.Ride => 0.2,
-        DrumPiece.Crash => 0.3,
-        DrumPiece.Shaker => 0.16,
-        _ => 0.6,
+        DrumPiece.Kick => 0.6,
+        DrumPiece.Snare => 0.45,
+        DrumPiece.Rim => 0.28,
+        DrumPiece.ClosedHat => 0.13,
+        DrumPiece.OpenHat => 0.12,
+        DrumPiece.Ride => 0.12,
+        DrumPiece.Crash => 0.18,
+        DrumPiece.Shaker => 0.1,
+        _ => 0.36,
     };
 
     public double[] Next(DrumPiece piece)
