@@ -151,6 +151,7 @@ public sealed class AdditionalContentSynchronizerImpl : SceneComponent, Addition
             yield break;
         }
 
+        request.Request.Dispose();
         if (bundle.LoadText(PatchDataListAsset) is not { } text)
         {
             yield break;

@@ -50,13 +50,12 @@ public sealed class TrackCollectionCellDelegate : ITrackCollectionCellDelegate
 
     public void OnCellButtonClicked(ITrackCollectionCell cell)
     {
-        var index = ((ITableViewCell)cell).GetCellIndex();
-        if (index < 0 || index >= _tracks.Length)
+        if (cell is not ITableViewCell row || row.GetCellIndex() < 0 || row.GetCellIndex() >= _tracks.Length)
         {
             return;
         }
 
-        var song = _tracks[index];
+        var song = _tracks[row.GetCellIndex()];
         var hint = cell.GetFirstUseIndicator();
         if (_songRepository.IsSongTutorial(song) && hint.GetIsNeverUsed())
         {
