@@ -1,5 +1,6 @@
 using Corvane.Engine.Core;
 using Corvane.Engine.Hosting;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Scenes;
 
 namespace Corvane.Game.Tests;
@@ -34,6 +35,12 @@ internal sealed class AppHarness : IDisposable
     public string DataDir { get; }
 
     public HeadlessHost Host { get; }
+
+    public SceneObject? Root(string name) => Host.World.ActiveScene.FindRoot(name);
+
+    /// <summary>Plays the launch through to free mode, as a player waits for it; false when it never gets there.</summary>
+    public bool LaunchToFreeMode(double maxRealSeconds = 30) =>
+        Host.RunUntilReal(() => Host.World.ActiveScene.Name == "MainScene" && Root("FreeMode")?.ActiveSelf == true, maxRealSeconds);
 
     public void Dispose() => Host.Dispose();
 }

@@ -22,6 +22,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     private volatile bool _running = true;
     private int _nextFinger;
     private bool _focused = true;
+    private bool _textInput;
 
     public SdlWindowHost(string title, int width, int height)
     {
@@ -79,6 +80,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             next = Math.Max(next + frameSeconds, now);
             BeforeFrame?.Invoke();
             World.Step(delta);
+            FollowTextInput();
             Present();
         }
     }
@@ -189,6 +191,26 @@ internal sealed unsafe class SdlWindowHost : IDisposable
                 }
 
                 break;
+        }
+    }
+
+    // The system's text input (and its on-screen keyboard) is on only while a text field has focus.
+    private void FollowTextInput()
+    {
+        var wanted = World.Input.WantsTextInput;
+        if (wanted == _textInput)
+        {
+            return;
+        }
+
+        _textInput = wanted;
+        if (wanted)
+        {
+            SDL_StartTextInput(_window);
+        }
+        else
+        {
+            SDL_StopTextInput(_window);
         }
     }
 

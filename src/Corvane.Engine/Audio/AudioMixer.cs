@@ -27,12 +27,27 @@ public sealed class AudioMixer : IDisposable
     private volatile bool _disposed;
     private int _sourceCount;
     private long _droppedCommands;
+    private volatile bool _muted;
+    private float _masterGain = 1f;
 
     public AudioMixer()
     {
         _eventThread = new Thread(DispatchEvents) { IsBackground = true, Name = "audio-events" };
         _eventThread.Start();
     }
+
+    /// <summary>
+    /// Silences the whole mix while true, as while an ad is on screen; the sources keep running. The master gain
+    /// eases over <see cref="MuteRampFrames"/> frames either way, so muting never clicks.
+    /// </summary>
+    public bool Muted
+    {
+        get => _muted;
+        set => _muted = value;
+    }
+
+    /// <summary>Frames the master gain takes to go from full to silence, or back: 10 ms.</summary>
+    public const int MuteRampFrames = AudioFormat.SampleRate / 100;
 
     /// <summary>The output pulling this mixer, if any.</summary>
     public IAudioOutput? Output => _output;
@@ -133,7 +148,30 @@ public sealed class AudioMixer : IDisposable
         }
 
         _limiter.Process(mix);
+        ApplyMasterGain(mix, frames);
         mix.CopyTo(output);
+    }
+
+    private void ApplyMasterGain(Span<float> mix, int frames)
+    {
+        var target = _muted ? 0f : 1f;
+        if (_masterGain == target)
+        {
+            if (target == 0f)
+            {
+                mix.Clear();
+            }
+
+            return;
+        }
+
+        const float step = 1f / MuteRampFrames;
+        for (var i = 0; i < frames; i++)
+        {
+            _masterGain = target > _masterGain ? Math.Min(target, _masterGain + step) : Math.Max(target, _masterGain - step);
+            mix[i * 2] *= _masterGain;
+            mix[(i * 2) + 1] *= _masterGain;
+        }
     }
 
     private void ApplyCommands()

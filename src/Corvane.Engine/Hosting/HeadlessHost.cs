@@ -85,6 +85,27 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Steps until the condition holds, giving background work (decoding, disk, network) real time to finish
+    /// between frames; false when it still fails after <paramref name="maxRealSeconds"/> of wall time.
+    /// </summary>
+    public bool RunUntilReal(Func<bool> condition, double maxRealSeconds = 20)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds >= maxRealSeconds)
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+
     /// <summary>Presses and releases at a point given in screen pixels, a frame apart.</summary>
     public void Tap(Vector2 at, int pointerId = 0)
     {

@@ -32,7 +32,7 @@ public abstract class SceneComponent
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True while the component is enabled and its object active in a loaded scene.</summary>
-    public bool IsActiveAndEnabled => IsActivated;
+    public bool IsActiveAndEnabled => Enabled && !IsDestroyed && Object is { ActiveInHierarchy: true };
 
     public bool Enabled
     {

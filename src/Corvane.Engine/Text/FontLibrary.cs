@@ -2,32 +2,33 @@ using SkiaSharp;
 
 namespace Corvane.Engine.Text;
 
-/// <summary>The packaged typefaces, regular and bold, loaded once from the assets' Fonts folder.</summary>
-public sealed class FontLibrary
+/// <summary>
+/// The packaged typefaces, regular and bold, loaded once from the assets' Fonts folder. One family serves
+/// all text, so that every label has the music signs (♯, ♭, °) and shares one look.
+/// </summary>
+public sealed class FontLibrary(string fontsFolder, string family = FontLibrary.DefaultFamily)
 {
-    private readonly string _folder;
+    public const string DefaultFamily = "DejaVuSans";
+
+    /// <summary>The heavy face for big titles, which carry no music signs.</summary>
+    public const string DisplayFile = "Lato-Black.ttf";
+
+    private SKTypeface? _display;
+
     private SKTypeface? _regular;
     private SKTypeface? _bold;
 
-    public FontLibrary(string fontsFolder) => _folder = fontsFolder;
+    public SKTypeface Regular => _regular ??= Load(family + ".ttf") ?? SKTypeface.Default;
 
-    public SKTypeface Regular => _regular ??= Load("Regular") ?? SKTypeface.Default;
+    public SKTypeface Bold => _bold ??= Load(family + "-Bold.ttf") ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? Regular;
 
-    public SKTypeface Bold => _bold ??= Load("Bold") ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? Regular;
+    public SKTypeface Display => _display ??= Load(DisplayFile) ?? Bold;
 
-    public SKTypeface Get(bool bold) => bold ? Bold : Regular;
+    public SKTypeface Get(bool bold, bool display = false) => display ? Display : bold ? Bold : Regular;
 
-    // The first file whose name ends with the style ("Sans-Bold.ttf"), else any file for Regular.
-    private SKTypeface? Load(string style)
+    private SKTypeface? Load(string file)
     {
-        if (!Directory.Exists(_folder))
-        {
-            return null;
-        }
-
-        var files = Directory.GetFiles(_folder, "*.ttf").Order(StringComparer.Ordinal).ToArray();
-        var match = files.FirstOrDefault(f => Path.GetFileNameWithoutExtension(f).EndsWith(style, StringComparison.OrdinalIgnoreCase))
-            ?? (style == "Regular" ? files.FirstOrDefault(f => !Path.GetFileNameWithoutExtension(f).Contains('-', StringComparison.Ordinal)) : null);
-        return match is null ? null : SKTypeface.FromFile(match);
+        var path = Path.Combine(fontsFolder, file);
+        return File.Exists(path) ? SKTypeface.FromFile(path) : null;
     }
 }

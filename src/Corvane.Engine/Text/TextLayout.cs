@@ -164,6 +164,6 @@ public sealed class TextLayout : IDisposable
         }
 
         private SKFont MakeFont(TextStyle style, float size) =>
-            new(fonts.Get(style.Bold), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
+            new(fonts.Get(style.Bold, style.Display), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
     }
 }

@@ -14,9 +14,9 @@ public sealed class Label : Graphic
 {
     private string _text = string.Empty;
     private TextLayout? _layout;
-    private (string Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold) _layoutKey;
+    private (string Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _layoutKey;
     private float _layoutFontSize;
-    private (string? Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold) _measureKey;
+    private (string? Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _measureKey;
     private Vector2 _measured;
 
     public Label() => RaycastTarget = false;
@@ -30,6 +30,9 @@ public sealed class Label : Graphic
     public float FontSize { get; set; } = 32;
 
     public bool Bold { get; set; }
+
+    /// <summary>Sets the text in the heavy display face, for big titles.</summary>
+    public bool Display { get; set; }
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
@@ -59,7 +62,7 @@ public sealed class Label : Graphic
     public Vector2 Measure(float width)
     {
         // Kept apart from the drawn layout, so a layout pass measuring every frame never reshapes the text.
-        var key = (_text, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold);
+        var key = (_text, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold, Display);
         if (key != _measureKey)
         {
             var layout = Layout(width > 0 ? width : float.MaxValue, float.MaxValue);
@@ -129,7 +132,7 @@ public sealed class Label : Graphic
 
     private TextLayout Layout(float width, float height)
     {
-        var key = (_text, FontSize, width, height, RichText, Wrap, LineSpacing, Bold);
+        var key = (_text, FontSize, width, height, RichText, Wrap, LineSpacing, Bold, Display);
         if (_layout is not null && key == _layoutKey)
         {
             return _layout;
@@ -138,11 +141,11 @@ public sealed class Label : Graphic
         _layout?.Dispose();
         var fonts = EngineApp.Current.Fonts;
         var runs = RichTextParser.Parse(_text, RichText);
-        if (Bold)
+        if (Bold || Display)
         {
             for (var i = 0; i < runs.Count; i++)
             {
-                runs[i] = runs[i] with { Style = runs[i].Style with { Bold = true } };
+                runs[i] = runs[i] with { Style = runs[i].Style with { Bold = runs[i].Style.Bold || Bold, Display = Display } };
             }
         }
 

@@ -24,6 +24,9 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
     /// <summary>The graphic tinted by the control's state; the object's own graphic by default.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Whether the target graphic is tinted by the state; off for controls that swap images instead.</summary>
+    public bool TintTarget { get; set; } = true;
+
     /// <summary>How far the control shrinks while pressed.</summary>
     public float PressedScale { get; set; } = 0.94f;
 
@@ -93,7 +96,7 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
             Object.Layout.Scale = new Vector2(scale, scale);
         }
 
-        if (TargetGraphic is not null && _baseColorKnown)
+        if (TintTarget && TargetGraphic is not null && _baseColorKnown)
         {
             // A colour set by someone else since our last tint becomes the new idle colour.
             if (TargetGraphic.Color != _applied)

@@ -1,3 +1,7 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+using Corvane.Kits.Storage;
+
 /// <summary>
 /// The sounding form of a chord: six MIDI notes, low E string first (0 = not played), with the
 /// chord hash worked out once from them. Its hash code is that chord hash.
@@ -22,6 +26,19 @@ public readonly struct MidiChord : IMidiChord, IEquatable<MidiChord>
     public static MidiChord DefaultInvalideChord() => new([-1, -1, -1, -1, -1, -1]);
 
     public int[] GetMidiNumbers() => MidiNumbers;
+
+    /// <summary>The chord as stored in local files: its class record with the one member "MidiNumbers".</summary>
+    public NrbfClass ToNrbf() =>
+        new NrbfClass(nameof(MidiChord), NrbfNames.LibraryOf(typeof(MidiChord)), isValueType: true)
+            .Object(nameof(MidiNumbers), NrbfArray.Int32s(MidiNumbers));
+
+    /// <summary>A stored chord; the hash is worked out again from its numbers.</summary>
+    /// <exception cref="SerializationException">The record is not a chord of six numbers.</exception>
+    public static MidiChord FromNrbf(SerializationRecord? record)
+    {
+        var numbers = NrbfRead.PrimitiveArray<int>(NrbfRead.Class(record, nameof(MidiChord)).GetArrayRecord(nameof(MidiNumbers)));
+        return numbers.Length == 6 ? new MidiChord(numbers) : throw new SerializationException($"A chord has six numbers, not {numbers.Length}.");
+    }
 
     public bool IsEqual(IMidiChord other)
     {

@@ -1,3 +1,4 @@
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
 using GuitarApplication;
 
@@ -13,7 +14,12 @@ public static class CorvaneGame
         ApplicationGraph.ResetForNewApp();
         world.RegisterScene(StartSceneName, StartScene.Build);
         world.RegisterScene(ApplicationLauncher.MainSceneName, MainScene.Build);
-        _ = scene;
-        world.LoadScene(StartSceneName);
+        world.RegisterScene(EventsDemoScene.Name, EventsDemoScene.Build);
+        EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
+        world.LoadScene(scene switch
+        {
+            "events-demo" => EventsDemoScene.Name,
+            _ => StartSceneName,
+        });
     }
 }

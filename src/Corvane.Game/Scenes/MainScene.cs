@@ -1,18 +1,87 @@
+using Ads;
+using Brolt.Audio;
+using Brolt.Guitar;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
+using GuitarApplication;
 
 namespace Corvane.Game.Scenes;
 
-/// <summary>The main scene, where the player spends the game.</summary>
+/// <summary>
+/// The main scene, where the player spends the game: the playable guitar, free mode's controls, the popups and
+/// the launch screen, with the router and the scene's root that runs the launch.
+/// </summary>
 public static class MainScene
 {
+    public const string BlurTemplatePath = "Prefabs/Blur";
+    public const int FilterSortingOrder = CameraBlur.PopupSortingOrder - 5;
+    public const int LaunchScreenSortingOrder = 10000;
+
     public static void Build(Scene scene)
     {
-        var canvas = scene.CreateObject("MainCanvas");
-        canvas.AddComponent(new Canvas());
-        var background = new SceneObject("Background", canvas);
-        background.Layout.Stretch();
-        background.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.Night });
+        var settings = ApplicationGraph.GetUserSettings();
+        var holder = GuitarCatalog.CreateHolder();
+        var templates = Templates.Current;
+        templates.Register(BlurTemplatePath, BuildBlur);
+        ChordSelectorScreen.Register(templates, holder, settings);
+        GuitarConfigurationScreenBuilder.Register(templates, holder);
+
+        var guitar = GuitarStyleScreen.Build(scene, holder, settings, ApplicationGraph.GetCharSprites()!);
+        var freeMode = FreeModeScreen.Build(scene, holder, settings, guitar.ArpeggiosScreen);
+
+        var filterLayer = scene.CreateObject("FilterLayer");
+        filterLayer.AddComponent(new Canvas { SortingOrder = FilterSortingOrder });
+        var filter = Widgets.BlackFilter(filterLayer);
+
+        var settingsScreen = SettingsPopup.Build(scene);
+
+        var dialogs = scene.CreateObject("Dialogs");
+        dialogs.AddComponent(new Canvas { SortingOrder = ConsentDialogBuilder.SortingOrder });
+        var consent = ConsentDialogBuilder.Build(dialogs);
+
+        var launch = scene.CreateObject("LaunchScreen");
+        launch.AddComponent(new Canvas { SortingOrder = LaunchScreenSortingOrder });
+        var launchImage = new SceneObject("Image", launch);
+        launchImage.Layout.Stretch();
+        var image = launchImage.AddComponent(new Image { Color = Palette.Night, PreserveAspect = true, Envelope = true });
+        launchImage.AddComponent(new LaunchScreen { image = image });
+
+        var routerObject = scene.CreateObject("ApplicationRouter");
+        routerObject.SetActive(false);
+        var router = routerObject.AddComponent(new ApplicationRouterBehaviour
+        {
+            _launchScreen = launch,
+            _freeModeScreen = freeMode,
+            _chordsStrings = guitar.ChordsStrings,
+            _guitarStyleScreenAdapter = guitar.Adapter.Object,
+            _settingsScreen = settingsScreen,
+            _blackFilter = filter,
+            _screenInstanceLocator = ApplicationGraph.GetScreenInstanceLocator(),
+            _broltConsentDialog = consent,
+            _chordsScreen = guitar.ChordsScreen,
+        });
+
+        var factoryObject = scene.CreateObject("AudioEngineFactory");
+        factoryObject.SetActive(false);
+        var factory = factoryObject.AddComponent<AudioEngineFactory>();
+
+        scene.CreateObject("GuitarSceneGraph").AddComponent(new GuitarSceneGraph
+        {
+            _router = router,
+            _guitarHolder = holder,
+            _audioEngineFactory = factory,
+        });
+    }
+
+    // The blur sees the frame below the popups; its object is switched on and off by the router.
+    private static SceneObject BuildBlur()
+    {
+        var root = new SceneObject("Blur");
+        root.SetActive(false);
+        var cameraBlur = root.AddComponent(new CameraBlur { BlurMaterial = 4, Iterations = 2, DownRes = 2 });
+        root.AddComponent(new Blur { cameraBlur = cameraBlur });
+        return root;
     }
 }

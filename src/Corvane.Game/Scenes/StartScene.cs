@@ -3,6 +3,7 @@ using AdditionalContent;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
+using Ads;
 using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using GlobalInput;
@@ -34,6 +35,7 @@ public static class StartScene
         {
             _loader = overlay,
             _charSprites = ProceduralArt.NoteGlyphs(),
+            _fakeEditorAdView = FakeEditorAdView.Build(graphObject),
             _userSettings = new UserSettings(),
             _marketDistributionBehaviour = graphObject.AddComponent<MarketDistributionBehaviour>(),
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
@@ -43,6 +45,7 @@ public static class StartScene
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         });
 
+        scene.CreateObject("FBInit").AddComponent<FBInit>();
         var launcher = scene.CreateObject("ApplicationLauncher");
         launcher.AddComponent(new ApplicationLauncher { loader = loader });
     }

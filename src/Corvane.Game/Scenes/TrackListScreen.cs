@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Animation;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
@@ -17,12 +18,17 @@ namespace Corvane.Game.Scenes;
 /// </summary>
 public static class TrackListScreen
 {
+    public const string TemplatePath = "Prefabs/TrackCollectionScreen";
     public const string TutorialHintIdentifier = "track_list_tutorial_hint";
     public const float RowHeight = 212;
 
     private const float CoverSize = 156;
     private const float StarSize = 62;
     private const float PlaySize = 132;
+
+    /// <summary>Makes the screen the template that the screen locator creates on first use.</summary>
+    public static void Register(Templates templates, TrackCollectionServices services) =>
+        templates.Register(TemplatePath, () => Build(null, services).Object);
 
     /// <summary>Builds the screen, hidden, under <paramref name="parent"/> (or detached, for a template).</summary>
     public static TrackCollectionScreen Build(SceneObject? parent, TrackCollectionServices services)

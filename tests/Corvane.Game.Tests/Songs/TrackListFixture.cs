@@ -7,7 +7,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 using Corvane.Game.Tests.Content;
-using GuitarApplication;
+using Corvane.Game.Tests.Guitar;
 using GuitarScripts.Loader;
 using InGame;
 using Song;
@@ -46,7 +46,7 @@ internal sealed class TrackListFixture : IDisposable
 
     public ContentServer Server { get; }
 
-    public RecordingEvents Events { get; } = new();
+    public Corvane.Game.Tests.Content.RecordingEvents Events { get; } = new();
 
     public HeadlessHost Host { get; }
 
@@ -96,31 +96,6 @@ internal sealed class TrackListFixture : IDisposable
 
     public static Song.Song Built(string id, string name, string artist) =>
         new() { id = id, Name = name, artist = artist, accompanimentName = id, JSON = File.ReadAllText(Path.Combine(AppHarness.AssetsPath, "Resources", "Songs", "Sheets", "first_strums.json")) };
-
-    internal sealed class FakeRouter : ApplicationRouter
-    {
-        public List<string> Started { get; } = [];
-
-        public int BackToFreeMode { get; private set; }
-
-        public void HideLaunchScreen()
-        {
-        }
-
-        public void RouteToFreeModeFromStartApplication()
-        {
-        }
-
-        public Blur? GetBlurObject() => null;
-
-        public void SetActiveBlurCamera(bool active)
-        {
-        }
-
-        public void RouteToInGameFromTrackList(ISong song) => Started.Add(song.GetId());
-
-        public void RouteToFreeModeFromTrackList() => BackToFreeMode++;
-    }
 
     internal sealed class FakeScores : IScoreManager
     {

@@ -50,7 +50,7 @@ public sealed class TrackListTests : IDisposable
         File.Delete(SongIdsPlayedStorageImpl.SongsIdsPlayedFilePath);
         _list.Row(1).onCellButtonClicked();
 
-        Assert.Equal(["oh_susanna", "oh_susanna"], _list.Router.Started);
+        Assert.Equal(["RouteToInGameFromTrackList oh_susanna", "RouteToInGameFromTrackList oh_susanna"], _list.Router.Routes);
         Assert.False(File.Exists(SongIdsPlayedStorageImpl.SongsIdsPlayedFilePath));
     }
 
@@ -65,7 +65,7 @@ public sealed class TrackListTests : IDisposable
 
         Assert.All(_list.Cells, c => Assert.False(c.firstUseAnnimation.animator.GetBool("AnimatedState")));
         Assert.False(_list.Row(0).firstUseAnnimation.GetIsNeverUsed());
-        Assert.Equal(["first_strums"], _list.Router.Started);
+        Assert.Equal(["RouteToInGameFromTrackList first_strums"], _list.Router.Routes);
     }
 
     [Fact]
@@ -103,9 +103,9 @@ public sealed class TrackListTests : IDisposable
         var row = _list.Cells.First(c => c.trackTitleText.Text == "Greensleeves");
 
         row.onPlayButtonClicked();
-        _list.Host.RunUntil(() => _list.Router.Started.Count > 0, 10);
+        _list.Host.RunUntil(() => _list.Router.Routes.Count > 0, 10);
 
-        Assert.Equal(["greensleeves"], _list.Router.Started);
+        Assert.Equal(["RouteToInGameFromTrackList greensleeves"], _list.Router.Routes);
         Assert.Equal([true, false], _list.Loader.Shown);
         Assert.True(File.Exists(ExternalSong.AccompanimentDirectoryPath + "greensleeves/greensleeves.mp3"));
     }
@@ -121,14 +121,14 @@ public sealed class TrackListTests : IDisposable
         row.onCellButtonClicked();
         _list.Host.RunUntil(() => _list.Loader.Shown.Count == 2, 10);
 
-        Assert.Empty(_list.Router.Started);
+        Assert.Empty(_list.Router.Routes);
         Assert.Equal("Download Error", _list.Host.World.Alerts.TopTitle);
         Assert.True(_list.Host.World.Alerts.Press("OK"));
 
         _list.Server.Accompaniment = () => ContentServer.Ok([0xFF, 0xFB, 1, 2]);
         row.onCellButtonClicked();
-        _list.Host.RunUntil(() => _list.Router.Started.Count > 0, 10);
-        Assert.Equal(["greensleeves"], _list.Router.Started);
+        _list.Host.RunUntil(() => _list.Router.Routes.Count > 0, 10);
+        Assert.Equal(["RouteToInGameFromTrackList greensleeves"], _list.Router.Routes);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class TrackListTests : IDisposable
 
         Assert.True(_list.Host.TapText("‹"));
 
-        Assert.Equal(1, _list.Router.BackToFreeMode);
+        Assert.Equal(["RouteToFreeModeFromTrackList"], _list.Router.Routes);
     }
 
     [Fact]

@@ -1,5 +1,10 @@
 using AdditionalContent;
+using Ads;
 using Brolt.Guitar.Quality;
+using Brolt.Kit.AccountKit;
+using BroltKits.BaseAds;
+using BroltKits.BaseAds.Module;
+using InHouseAds;
 using Brolt.Kit.BaseKit;
 using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.Devices;
@@ -10,6 +15,8 @@ using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Kits.Storage;
+using Corvane.Platform.CrashLog;
+using Corvane.Platform.Social;
 using Events;
 using GlobalInput;
 using GuitarScripts.Loader;
@@ -47,6 +54,11 @@ public sealed class ApplicationGraph : SceneComponent
     private SongIdsPlayedStorageImpl? _songIdsPlayedStorage;
     private LocalNotificationManager? _localNotificationManager;
     private LocalNotificationScheduler? _localNotificationScheduler;
+    private InHouseAdsManager? _inHouseAdsManager;
+    private ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? _musicGamingAudioEngineRef;
+    private ExternalAdsWrapper? _externalAdsWrapper;
+    private BroltMedixWrapper? _BroltMedixWrapper;
+    private IAccountManager? _accountManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -61,6 +73,9 @@ public sealed class ApplicationGraph : SceneComponent
 
     /// <summary>The 17 note-name glyphs: "#", "1" to "9", "a" to "g".</summary>
     public IReadOnlyList<Sprite> _charSprites { get; set; } = [];
+
+    /// <summary>The editor's stand-in for ads, used only when the device manager reports the editor.</summary>
+    public FakeEditorAdView? _fakeEditorAdView { get; set; }
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
@@ -77,6 +92,8 @@ public sealed class ApplicationGraph : SceneComponent
     public static bool Initialized() => Get()._initialized;
 
     public static DeviceManager? GetDeviceManager() => Get()._deviceManager;
+
+    public static ScreenInstanceLocator? GetScreenInstanceLocator() => Get()._screenInstanceLocator;
 
     public static AsyncJobExecutor? GetAsyncJobExecutor() => Get()._internalAsyncJobExecutorBehaviour;
 
@@ -107,6 +124,16 @@ public sealed class ApplicationGraph : SceneComponent
     public static ExternalAccompanimentDownloader? GetExternalAccompanimentDownloader() => Get()._externalAccompanimentDownloader;
 
     public static AdditionalContentSynchronizer? GetAdditionalContentSynchronizer() => Get()._additionalContentSynchronizer;
+
+    public static InHouseAdsManager? GetInHouseAdsManager() => Get()._inHouseAdsManager;
+
+    public static ExternalAdsWrapper? GetExternalAdsWrapper() => Get()._externalAdsWrapper;
+
+    public static ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? GetMusicGamingAudioEngineRef() => Get()._musicGamingAudioEngineRef;
+
+    public static BroltMedixWrapper? GetBroltMedixWrapper() => Get()._BroltMedixWrapper;
+
+    public static IAccountManager? GetAccountManager() => Get()._accountManager;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -160,6 +187,9 @@ public sealed class ApplicationGraph : SceneComponent
 
     private void Init()
     {
+        // 1: the social network SDK reports the app's activation.
+        ActivateSocialSdk();
+
         // 2-3: device facts and the loading overlay.
         _deviceModule = new DeviceModule(World.Screen);
         _deviceManager = _deviceModule.ProvideDeviceManager();
@@ -173,7 +203,6 @@ public sealed class ApplicationGraph : SceneComponent
         var android = _deviceManager.GetDeviceTarget() == DeviceTarget.Android;
         var appKey = ChooseAppKey(android, worldwide);
         _urlLibrary = new UrlLibrary(LoadAllUrls(), production, worldwide);
-        EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
 
         // 8-9: the event sender and its configs column.
         _eventSender = new EventSender(this, _deviceManager);
@@ -227,11 +256,29 @@ public sealed class ApplicationGraph : SceneComponent
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
 
+        // 19: the account; the launch flow initialises it.
+        _accountManager = new AccountModule(this, ApplicationConstants.AppGroupId, ApplicationConstants.xAppId, _eventSender.InstallationId, ErrorReport, false).GetAccountManager();
+
+        // 20: the route interstitials' cadence, on the real-time clock.
+        _inHouseAdsManager = new InHouseAdsManagerPersistent(new InHouseAdsStorageFile(), () => (float)EngineApp.Current.RealtimeSinceStartup);
+
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
 
         // 22: the songs the player has launched.
         _songIdsPlayedStorage = new SongIdsPlayedStorageImpl();
+
+        // 23: ads; only a device has an audio-engine holder, which the ads adapter mutes during an ad.
+        _BroltMedixWrapper = AdsModule.CreateMedixWrapper(Object);
+        if (_deviceManager.IsEditor())
+        {
+            _externalAdsWrapper = new ExternalAdsWrapperSuccess(this, _fakeEditorAdView ?? throw new ArgumentException("A fake ad view must be provided to the application graph"), 5);
+        }
+        else
+        {
+            _musicGamingAudioEngineRef = new ExternalAdsWrapperImpl.MusicGamingAudioEngineRef();
+            _externalAdsWrapper = new ExternalAdsWrapperImpl(_BroltMedixWrapper, _musicGamingAudioEngineRef);
+        }
 
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
@@ -258,6 +305,33 @@ public sealed class ApplicationGraph : SceneComponent
         {
             _localNotificationScheduler.ScheduleRetentionNotifications();
         }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ActivateSocialSdk();
+        }
+    }
+
+    private void ActivateSocialSdk()
+    {
+        if (SocialSdk.IsInitialized)
+        {
+            SocialSdk.ActivateApp();
+        }
+        else
+        {
+            SocialSdk.Init(World.Alerts, SocialSdk.ActivateApp);
+        }
+    }
+
+    private static void ErrorReport(string identifier, string reason)
+    {
+        var text = "Error report : identifier -> " + identifier + " - reason -> " + reason;
+        Log.Error(text);
+        CrashReporter.Log(text);
     }
 
     private static void Activate(SceneComponent? component, string missing)

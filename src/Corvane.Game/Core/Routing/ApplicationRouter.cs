@@ -9,6 +9,19 @@ public interface ApplicationRouter
 
     void RouteToFreeModeFromStartApplication();
 
+    void RouteToFreeModeFromGuitarConfiguration();
+
+    void RouteToFreeModeFromChordSelectior();
+
+    /// <summary>The free-mode screen's buttons.</summary>
+    void RouteToTrackListFromFreeMode();
+
+    void RouteToGuitarListFromFreeMode();
+
+    void RouteToSettingsFromFreeMode();
+
+    void RouteToChordsSelectorFromFreeMode();
+
     Blur? GetBlurObject();
 
     void SetActiveBlurCamera(bool active);

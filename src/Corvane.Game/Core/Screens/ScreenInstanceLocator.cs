@@ -1,12 +1,24 @@
+using Brolt.Guitar.ChordSelector;
+using Brolt.Guitar.Configuration;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using TrackCollection;
 
 /// <summary>Creates the main scene's larger screens from their templates the first time they are asked for, and keeps them.</summary>
 public sealed class ScreenInstanceLocator : SceneComponent
 {
     private Blur? _blurInstance;
+    private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
+    private ChordsSelector? _chordsSelectorInstance;
+    private TrackCollectionScreen? _trackCollectionScreenInstance;
 
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
+
+    public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
+
+    public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
+
+    public TrackCollectionScreen? GetTrackListScreen() => Get(ref _trackCollectionScreenInstance, Corvane.Game.Scenes.TrackListScreen.TemplatePath);
 
     private T? Get<T>(ref T? field, string path)
         where T : SceneComponent

@@ -30,6 +30,7 @@ public static class Widgets
             Color = color ?? Palette.Cream,
             Alignment = alignment,
             Bold = bold,
+            Display = bold && size >= TypeScale.Title,
             AutoSize = true,
             MinFontSize = size * 0.5f,
         });

@@ -1,3 +1,5 @@
+using Corvane.Engine.Audio;
+
 namespace Brolt.Audio.Internal;
 
 /// <summary>The base of every engine: holds the units it was built with; a missing one fails when asked for.</summary>
@@ -23,10 +25,11 @@ public class MusicGamingAudioEngineImpl : MusicGamingAudioEngine
     public SamplingSynthUnit GetSamplingSynthUnit() =>
         _samplingSynthUnit ?? throw new ApplicationException("Sampling synth unit not initialized.");
 
-    /// <summary>No back end switches the output; the engine keeps playing.</summary>
-    public virtual void SetAudioRendering(bool enable)
-    {
-    }
+    /// <summary>
+    /// Switches what the app is heard playing: off mutes the one mixer every back end plays into, on brings it back.
+    /// The units keep running meanwhile, so nothing has to be reloaded or restarted.
+    /// </summary>
+    public virtual void SetAudioRendering(bool enable) => AudioSystem.Mixer.Muted = !enable;
 
     public virtual void Destroy()
     {

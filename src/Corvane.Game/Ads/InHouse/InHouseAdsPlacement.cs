@@ -1,0 +1,7 @@
+namespace InHouseAds;
+
+public enum InHouseAdsPlacement
+{
+    InvalidPlacement = 0,
+    ExternalInterstitialAd = 1,
+}

@@ -1,0 +1,120 @@
+using Brolt.Audio;
+using Corvane.Engine.Core;
+using GuitarApplication;
+using GuitarScripts.Loader;
+using Utils;
+
+namespace Brolt.Guitar.Configuration;
+
+/// <summary>
+/// Keeps the guitar marked on the configuration screen and, when the screen closes, loads its skin then
+/// its instrument behind the loading overlay before making it the selected guitar. A failed load leaves
+/// everything as it was, keeps the screen open and says why.
+/// </summary>
+public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
+{
+    private readonly ApplicationRouter _applicationRouter;
+    private readonly LoaderManager _loaderManager;
+    private readonly SamplingSynthUnit _samplingSynch;
+    private readonly IGuitarHolder _guitarHolder;
+    private readonly IErrorDisplayer _errorDisplayer;
+    private IGuitar _preSelectedGuitar;
+
+    public GuitarSelectionHandler(
+        ApplicationRouter applicationRouter,
+        LoaderManager loaderManager,
+        SamplingSynthUnit samplingSynch,
+        IGuitarHolder guitarHolder,
+        IErrorDisplayer errorDisplayer)
+    {
+        Precondition.CheckNotNull(applicationRouter);
+        Precondition.CheckNotNull(loaderManager);
+        Precondition.CheckNotNull(samplingSynch);
+        Precondition.CheckNotNull(guitarHolder);
+        Precondition.CheckNotNull(errorDisplayer);
+        _applicationRouter = applicationRouter;
+        _loaderManager = loaderManager;
+        _samplingSynch = samplingSynch;
+        _guitarHolder = guitarHolder;
+        _errorDisplayer = errorDisplayer;
+        _preSelectedGuitar = guitarHolder.selectedGuitar;
+    }
+
+    /// <summary>The marked guitar went back to the selected one after a failed load.</summary>
+    public event Action<IGuitar>? PreSelectionReset;
+
+    public IGuitar GetPreSelectedGuitar() => _preSelectedGuitar;
+
+    public bool HandleGuitarSelection(IGuitar selectedGuitar)
+    {
+        if (ReferenceEquals(selectedGuitar, _preSelectedGuitar))
+        {
+            return false;
+        }
+
+        _preSelectedGuitar = selectedGuitar;
+        return true;
+    }
+
+    public void CloseAndLoadGuitarIfNeeded()
+    {
+        if (ReferenceEquals(_guitarHolder.selectedGuitar, _preSelectedGuitar))
+        {
+            _applicationRouter.RouteToFreeModeFromGuitarConfiguration();
+            return;
+        }
+
+        var guitar = _preSelectedGuitar;
+        _loaderManager.ShowLoader();
+        if (guitar.GetSkinProxy() is not { } proxy)
+        {
+            SkinFailed();
+            return;
+        }
+
+        proxy.GetSkin((_, success) =>
+        {
+            if (!success)
+            {
+                SkinFailed();
+                return;
+            }
+
+            _samplingSynch.LoadInternal(guitar.FilePath, result =>
+            {
+                if (result.IsSuccess())
+                {
+                    _guitarHolder.SetSelectedGuitar(guitar);
+                    _applicationRouter.RouteToFreeModeFromGuitarConfiguration();
+                    _preSelectedGuitar = guitar;
+                    _loaderManager.HideLoader();
+                    return;
+                }
+
+                _errorDisplayer.Display("Error", "An error occurred. " + result.GetDescription());
+                ResetPreSelection();
+                _loaderManager.HideLoader();
+            });
+        });
+    }
+
+    private void SkinFailed()
+    {
+        _loaderManager.HideLoader();
+        ResetPreSelection();
+        if (EngineApp.Current.InternetReachability != Reachability.NotReachable)
+        {
+            _errorDisplayer.Display("Error", "An error occurred");
+        }
+        else
+        {
+            _errorDisplayer.Display("No internet connection", "Connect to internet and try again.");
+        }
+    }
+
+    private void ResetPreSelection()
+    {
+        _preSelectedGuitar = _guitarHolder.selectedGuitar;
+        PreSelectionReset?.Invoke(_preSelectedGuitar);
+    }
+}

@@ -1,0 +1,3 @@
+namespace BroltKits.BaseAds;
+
+public delegate void OnUserConsentEventReceived(UserConsentEvent consentEvent);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Platform.Ads;
+
+/// <summary>The look of the service's own controls: pills, round buttons and labels.</summary>
+internal static class AdStyle
+{
+    public static readonly SKColor Ink = new(250, 244, 234);
+    public static readonly SKColor SoftInk = new(226, 216, 206);
+    public static readonly SKColor Glass = new(10, 8, 14, 170);
+
+    public static Label Text(SceneObject parent, string name, string text, float size, SKColor color, TextAlignment alignment = TextAlignment.Left, bool bold = false)
+    {
+        var holder = new SceneObject(name, parent);
+        holder.Layout.Stretch();
+        return holder.AddComponent(new Label
+        {
+            Text = text,
+            FontSize = size,
+            Color = color,
+            Alignment = alignment,
+            Bold = bold,
+            AutoSize = true,
+            MinFontSize = size * 0.45f,
+            ShadowColor = new SKColor(0, 0, 0, 90),
+            ShadowOffset = new Vector2(0, 3),
+        });
+    }
+
+    public static Button Pill(SceneObject parent, string name, string caption, SKColor fill, SKColor ink, Vector2 size)
+    {
+        var holder = new SceneObject(name, parent);
+        holder.Layout.SizeDelta = size;
+        holder.AddComponent(new Image
+        {
+            Color = fill,
+            GradientColor = Shade(fill, 0.82f),
+            CornerRadius = size.Y / 2,
+            OutlineColor = new SKColor(255, 255, 255, 50),
+        });
+        var label = Text(holder, "Caption", caption, size.Y * 0.4f, ink, TextAlignment.Center, bold: true);
+        label.ShadowColor = null;
+        label.Wrap = false;
+        label.Object.Layout.Stretch(size.Y * 0.35f, 0, size.Y * 0.35f, 0);
+        return holder.AddComponent<Button>();
+    }
+
+    public static SKColor Shade(SKColor color, float factor) =>
+        new((byte)(color.Red * factor), (byte)(color.Green * factor), (byte)(color.Blue * factor), color.Alpha);
+}

@@ -1,0 +1,171 @@
+using AssetBundles.GuitarSkin;
+using Brolt.Guitar.GuitarStyle;
+using Corvane.Engine.Rendering;
+using Corvane.Game.Scenes;
+using SkiaSharp;
+
+namespace Corvane.Game.Tests.Guitar;
+
+[Collection(AppState.Collection)]
+public sealed class ArpeggiosTests : IDisposable
+{
+    private GuitarWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_neck_numbers_its_frets_down_from_the_nut_end_and_marks_the_inlaid_ones()
+    {
+        var marker = Sprite("marker");
+        _world.Holder.selectedGuitar.SetupSkinProxy(new FakeSkinProxy(new GuitarSkin { fretboardIndicator = marker }));
+        var screen = ShowArpeggios();
+
+        var frets = screen._fretboards.Select(f => f.FretIndex).ToArray();
+        Assert.Equal([0, .. Enumerable.Range(1, 19).Reverse()], frets);
+        foreach (var fretboard in screen._fretboards)
+        {
+            var markers = (fretboard.Indicator1 is null ? 0 : 1) + (fretboard.Indicator2 is null ? 0 : 1);
+            var expected = fretboard.FretIndex switch { 12 => 2, 3 or 5 or 7 or 9 or 15 or 17 or 19 => 1, _ => 0 };
+            Assert.Equal(expected, markers);
+        }
+    }
+
+    [Fact]
+    public void Each_string_holds_one_note_at_a_time_while_strings_ring_together()
+    {
+        var engine = new ArpeggiosEngine(_world.Synth);
+
+        engine.Play(0, 3);
+        engine.Play(1, 0);
+        engine.Play(0, 5);
+
+        Assert.Equal(["on 0 43 63", "on 0 45 63", "off 0 43", "on 0 45 63"], _world.Synth.Calls);
+        Assert.Equal("String index must be in range [0,5]", Assert.Throws<ArgumentException>(() => engine.Play(6, -1)).Message.Split(" (")[0]);
+        Assert.Equal("Fret index must be positive", Assert.Throws<ArgumentException>(() => engine.Play(2, -1)).Message.Split(" (")[0]);
+    }
+
+    [Fact]
+    public void Touching_a_cell_plays_its_string_at_its_fret_vibrates_the_string_and_names_the_note()
+    {
+        var screen = ShowArpeggios();
+        var fret3 = screen._fretboards.Single(f => f.FretIndex == 3);
+        var cell = fret3.Cells[0];
+
+        _world.World.Renderer.ApplyLayouts();
+        var rect = cell.Object.Layout.Rect;
+        var at = cell.Object.Parent!.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
+        _world.World.Input.Down(0, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+
+        Assert.Equal([43], _world.Synth.NotesOn);
+        Assert.True(screen._guitarStrings[0].IsOscillating);
+        Assert.True(cell.IsShowingFeedback);
+        Assert.Equal(("glyph_g", "glyph_2"), (cell._nameSpriteChar1!.Sprite?.Name, cell._nameSpriteChar2!.Sprite?.Name));
+        Assert.False(cell._nameSpriteChar3!.Enabled);
+
+        _world.Host.RunSeconds(ArpeggiosNoteCell.FeedbackSeconds + 0.05);
+        Assert.False(cell.IsShowingFeedback);
+        Assert.False(cell._triggeredSprite!.Enabled);
+    }
+
+    [Fact]
+    public void Cells_scrolled_out_of_the_neck_window_take_no_touch()
+    {
+        var screen = ShowArpeggios();
+        var nut = screen._fretboards[0].Cells[2];
+        screen.SetNeckPosition(1);
+        _world.Host.Step();
+
+        _world.World.Renderer.ApplyLayouts();
+        var rect = nut.Object.Layout.Rect;
+        var at = nut.Object.Parent!.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
+        _world.World.Input.Down(0, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+
+        Assert.Empty(_world.Synth.Calls);
+    }
+
+    [Theory]
+    [InlineData(2400, 1080, "19By9")]
+    [InlineData(2048, 1536, "4By3")]
+    [InlineData(1560, 1080, "4By3")]
+    [InlineData(1920, 1080, "Default")]
+    public void The_neck_scrolls_by_the_distance_of_the_screen_s_shape(int width, int height, string distance)
+    {
+        _world.Dispose();
+        _world = new GuitarWorld(width, height);
+        var screen = ShowArpeggios();
+        var expected = distance switch
+        {
+            "19By9" => screen._neckMaxDistance19By9,
+            "4By3" => screen._neckMaxDistance4By3,
+            _ => screen._neckMaxDistanceDefault,
+        };
+
+        screen.SetNeckPosition(1);
+        Assert.Equal(screen._neckStartPosX - expected, screen._neckTransform!.Layout.AnchoredPosition.X);
+        screen.SetNeckPosition(0);
+        Assert.Equal(screen._neckStartPosX, screen._neckTransform.Layout.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void Left_handed_players_get_the_whole_guitar_mirrored_with_names_that_still_read()
+    {
+        var screen = ShowArpeggios();
+        _world.Settings.SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
+
+        Assert.Equal(-1, screen._backgroundContainer!.Layout.Scale.X);
+        Assert.Equal(-1, screen._fretboards[4].Cells[1]._nameSpriteContainer!.Layout.Scale.X);
+    }
+
+    [Fact]
+    public void Switching_the_style_swaps_the_objects_switching_one_off_before_the_other_on()
+    {
+        var guitar = _world.ShowGuitar();
+        var order = new List<string>();
+        guitar.ChordsScreen.Object.AddComponent(new Watch("chords", order));
+        guitar.ArpeggiosScreen.Object.AddComponent(new Watch("arpeggios", order));
+        order.Clear();
+
+        _world.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Arpeggios);
+
+        Assert.Equal(["chords off", "arpeggios on"], order);
+        Assert.False(guitar.ChordsScreen.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(40, "e2")]
+    [InlineData(45, "a2")]
+    [InlineData(50, "d3")]
+    [InlineData(59, "b3")]
+    [InlineData(64, "e4")]
+    [InlineData(41, "f2")]
+    [InlineData(42, "f#2")]
+    [InlineData(61, "c#4")]
+    [InlineData(83, "b5")]
+    public void Notes_are_named_by_letter_sharp_and_octave(int note, string name) =>
+        Assert.Equal(name, new string([.. NoteName.Characters(note).Where(c => c != '\0')]));
+
+    [Fact]
+    public void A_note_below_the_named_range_is_refused() =>
+        Assert.Contains("unsupported semitone: 35", Assert.Throws<ArgumentOutOfRangeException>(() => NoteName.Characters(35)).Message);
+
+    private ArpeggiosScreen ShowArpeggios()
+    {
+        _world.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Arpeggios);
+        var screen = _world.ShowGuitar().ArpeggiosScreen;
+        _world.Host.Step();
+        return screen;
+    }
+
+    private static Sprite Sprite(string name)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2));
+        return new Sprite(name, surface.Snapshot());
+    }
+
+    private sealed class Watch(string name, List<string> order) : Corvane.Engine.Scenes.SceneComponent
+    {
+        protected override void OnActivate() => order.Add(name + " on");
+
+        protected override void OnDeactivate() => order.Add(name + " off");
+    }
+}
