@@ -26,7 +26,7 @@ internal sealed class ContentApp : IDisposable
     }
 
     /// <summary>The content bundle the game's content service hands out.</summary>
-    public static byte[] Bundle => File.ReadAllBytes(Path.Combine(AppHarness.AssetsPath, "Downloadable", "extra-songs.bundle"));
+    public static byte[] Bundle => File.ReadAllBytes(Path.Combine(AppHarness.AssetsPath, "Downloadable", "asset-bundle", "asset-bundle-android-ww"));
 
     public ContentWorld World { get; }
 

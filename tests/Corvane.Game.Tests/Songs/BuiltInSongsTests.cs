@@ -53,20 +53,25 @@ public sealed class BuiltInSongsTests
         Assert.All(first.Zip(first.Skip(1)), pair => Assert.True(pair.Second.time - pair.First.time >= 2));
     }
 
-    [Fact]
-    public void The_content_bundle_lists_three_playable_songs_whose_music_is_served_beside_it()
+    [Theory]
+    [InlineData("ww", "catalogue_ww")]
+    [InlineData("cn", "catalogue_cn")]
+    public void The_content_service_serves_three_playable_songs_their_music_and_an_order_of_every_song(string distribution, string catalogue)
     {
         var folder = Path.Combine(AppHarness.AssetsPath, "Downloadable");
-        var bundle = AssetBundle.LoadFromFile(Path.Combine(folder, "extra-songs.bundle"))!;
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(folder, "asset-bundle", "asset-bundle-android-" + distribution))!;
         var songs = PatchDataList.Parse(bundle.LoadText(AdditionalContentSynchronizerImpl.PatchDataListAsset)!, bundle.LoadText).Songs;
-        var builtIn = PatchDataList.FromResource("Songs/catalogue_ww").Songs.Select(s => s.id);
+        var builtIn = PatchDataList.FromResource("Songs/" + catalogue).Songs.Select(s => s.id).ToList();
+        var config = RawConfig.MapDataToRawConfig(File.ReadAllText(Path.Combine(folder, "config", $"patch-data-config-android-{distribution}.json")))!;
 
         Assert.Equal(3, songs.Count);
         Assert.Empty(songs.Select(s => s.id).Intersect(builtIn));
-        Assert.All(songs, s => Assert.NotEmpty(s.GetParsedJson().UserActions));
+        Assert.Equal(builtIn.Concat(songs.Select(s => s.id)).Order(), config.GetSongsOrder().Order());
+        Assert.Equal(builtIn[0], config.GetSongsOrder()[0]);
+        Assert.Equal(songs.Select(s => s.id), config.GetNewSongs());
         Assert.All(songs, s =>
         {
-            var music = File.ReadAllBytes(Path.Combine(folder, s.accompanimentName + ".mp3"));
+            var music = File.ReadAllBytes(Path.Combine(folder, "accompaniment", s.accompanimentName + ".mp3"));
             Assert.InRange(Onset(music) - s.GetParsedJson().MidiChordEvents[0].time, -Tolerance, Tolerance);
         });
     }

@@ -27,6 +27,13 @@ public static class SongBook
     /// <summary>The worldwide catalogue: the built-in songs from the tutorial up.</summary>
     public static readonly IReadOnlyList<SongPlan> WorldWide = BuiltIn;
 
+    /// <summary>
+    /// The catalogue order the content service sends with the downloadable songs: each new song placed among the
+    /// built-in ones of its level, the tutorial always first.
+    /// </summary>
+    public static IReadOnlyList<SongPlan> DownloadedOrder(IReadOnlyList<SongPlan> builtIn) =>
+        [.. builtIn.Take(3), Greensleeves.Plan, .. builtIn.Skip(3).Take(3), LanternFestival.Plan, .. builtIn.Skip(6), SkylineSprint.Plan];
+
     /// <summary>The China catalogue: the same songs, the tunes best known there brought forward after the tutorial.</summary>
     public static readonly IReadOnlyList<SongPlan> China =
     [
