@@ -41,6 +41,35 @@ public sealed class RetentionNotificationTests : IDisposable
         Assert.Equal(3, _planner.Planned.Count);
     }
 
+    [Fact]
+    public void The_running_app_plans_on_each_loss_of_focus_and_checks_on_each_return()
+    {
+        using var app = new AppHarness();
+        var errors = new List<string>();
+        void Listen(Corvane.Engine.Core.LogLevel level, string line)
+        {
+            if (line.StartsWith("LocalNotification.", StringComparison.Ordinal))
+            {
+                errors.Add(line);
+            }
+        }
+
+        Corvane.Engine.Core.Log.Written += Listen;
+        try
+        {
+            app.Host.World.SendApplicationFocus(false);
+            app.Host.World.SendApplicationFocus(true);
+        }
+        finally
+        {
+            Corvane.Engine.Core.Log.Written -= Listen;
+        }
+
+        Assert.Equal(
+            ["CancelAllNotifications", "ScheduleNotification", "ScheduleNotification", "ScheduleNotification", "CheckReceivedLocalNotification"],
+            errors.Select(e => e["LocalNotification.".Length..e.IndexOf(' ', StringComparison.Ordinal)]));
+    }
+
     private sealed class Planner : LocalNotificationManager
     {
         public List<(string Id, string Title, DateTime When, string Sound)> Planned { get; } = [];

@@ -103,6 +103,18 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(opened, url);
     }
 
+    [Fact]
+    public void On_the_editor_a_plain_alert_stands_for_the_store()
+    {
+        using var host = new Corvane.Engine.Hosting.HeadlessHost();
+
+        new RatingRequestEditor(host.World.Alerts).RequestReview();
+
+        Assert.Equal("Rating", host.World.Alerts.TopTitle);
+        Assert.True(host.World.Alerts.Press("OK"));
+        Assert.Equal(0, host.World.Alerts.Count);
+    }
+
     private sealed class View : ICustomRatingPopupView
     {
         public int Hides { get; private set; }
