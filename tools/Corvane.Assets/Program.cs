@@ -5,6 +5,7 @@ using Corvane.Assets.Instruments;
 using Corvane.Assets.Output;
 using Corvane.Assets.Previews;
 using Corvane.Assets.Skins;
+using Corvane.Assets.Songs;
 using Corvane.Assets.Sounds;
 
 namespace Corvane.Assets;
@@ -19,16 +20,27 @@ public static class Program
             return ChordTableGenerator.Run(rest.Length > 0 ? rest[0] : ChordTableGenerator.DefaultOutput);
         }
 
+        if (args is ["songs", var songsOutput])
+        {
+            return Run(() => Print(new SongBuilder(new OutputTree(songsOutput)).Build()));
+        }
+
         if (args.Length != 1 || args[0] is "-h" or "--help")
         {
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
+            Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
             return 2;
         }
 
+        return Run(() => Generate(new OutputTree(args[0])));
+    }
+
+    private static int Run(Action generate)
+    {
         try
         {
-            Generate(new OutputTree(args[0]));
+            generate();
             return 0;
         }
         catch (InvalidOperationException error)
@@ -52,7 +64,13 @@ public static class Program
         var lines = new SoundBuilder(output).Build()
             .Concat(SkinFamilies.All.Select(skins.Build))
             .Concat(new FontPackager(output).Package())
-            .Concat(new BrandArt(output).Build());
+            .Concat(new BrandArt(output).Build())
+            .Concat(new SongBuilder(output).Build());
+        Print(lines);
+    }
+
+    private static void Print(IEnumerable<string> lines)
+    {
         foreach (var line in lines)
         {
             Console.WriteLine(line);

@@ -1,4 +1,7 @@
+using ApplicationPackage;
+using Corvane.Engine.Core;
 using System.Numerics;
+using AdditionalContent;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
@@ -7,6 +10,8 @@ using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using GlobalInput;
 using GuitarApplication;
+using Song;
+using SongRepository;
 
 namespace Corvane.Game.Scenes;
 
@@ -38,11 +43,37 @@ public static class StartScene
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
             InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
+            _songRepository = SongCatalogue(graphObject),
+            _applicationConfigManager = DebugFlags(graphObject),
+            _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         });
 
         scene.CreateObject("FBInit").AddComponent<FBInit>();
         var launcher = scene.CreateObject("ApplicationLauncher");
         launcher.AddComponent(new ApplicationLauncher { loader = loader });
+    }
+
+    /// <summary>The song repository with the two built-in catalogues, worldwide and China.</summary>
+    // The debug switches come from the settings ("debug.autoPlay" and its siblings; --auto-play sets the first).
+    private static ApplicationConfigManagerImpl DebugFlags(SceneObject parent)
+    {
+        var settings = EngineApp.Current.Settings;
+        var flags = Inactive<ApplicationConfigManagerImpl>(parent, "ApplicationConfigManager");
+        flags.godModActivated = settings.GetBool("debug.autoPlay");
+        flags.godModButtonDisplayed = settings.GetBool("debug.autoPlayButton");
+        flags._greenScreenDisplayed = settings.GetBool("debug.greenScreen");
+        flags._greenScreenButtonDisplayed = settings.GetBool("debug.greenScreenButton");
+        flags._clickDisplayActivated = settings.GetBool("debug.clickDisplay");
+        flags._clickDisplayButtonDisplayed = settings.GetBool("debug.clickDisplayButton");
+        return flags;
+    }
+
+    private static SongRepositoryBehavior SongCatalogue(SceneObject parent)
+    {
+        var repository = Inactive<SongRepositoryBehavior>(parent, "SongRepository");
+        repository._patchDataListWw = PatchDataList.FromResource("Songs/catalogue_ww");
+        repository._patchDataListCn = PatchDataList.FromResource("Songs/catalogue_cn");
+        return repository;
     }
 
     // The graph's own objects start inactive; it activates them in its fixed order.

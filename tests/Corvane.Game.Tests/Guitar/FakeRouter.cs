@@ -1,4 +1,5 @@
 using GuitarApplication;
+using Song;
 
 namespace Corvane.Game.Tests.Guitar;
 
@@ -89,4 +90,8 @@ internal sealed class FakeRouter : ApplicationRouter
     public void RouteShowInterstitialFromInGame(Action callback) => callback();
 
     public void RouteToCustomRatingPopupFromEndGame() => Routes.Add(nameof(RouteToCustomRatingPopupFromEndGame));
+
+    public void RouteToInGameFromTrackList(ISong song) => Routes.Add($"{nameof(RouteToInGameFromTrackList)} {song.GetId()}");
+
+    public void RouteToFreeModeFromTrackList() => Routes.Add(nameof(RouteToFreeModeFromTrackList));
 }

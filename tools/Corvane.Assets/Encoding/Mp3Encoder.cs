@@ -11,7 +11,8 @@ public static class Mp3Encoder
         var wav = Path.Combine(Path.GetTempPath(), $"corvane-{Environment.ProcessId}-{Path.GetFileName(path)}.wav");
         try
         {
-            WavFile.WriteFloat(wav, interleaved, channels, sampleRate);
+            // As 16-bit PCM: LAME reads float files through a library that scales them to their own peak.
+            WavFile.WritePcm16(wav, interleaved, channels, sampleRate);
             ExternalTool.Run(
                 "lame",
                 "lame",

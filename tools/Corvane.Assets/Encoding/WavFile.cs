@@ -31,6 +31,36 @@ public static class WavFile
         File.WriteAllBytes(path, bytes);
     }
 
+    /// <summary>
+    /// Writes interleaved samples as 16-bit PCM, rounded and clipped to the 16-bit range. An encoder that reads float
+    /// files through a library which scales them to their own peak keeps these at the level they were made.
+    /// </summary>
+    public static void WritePcm16(string path, ReadOnlySpan<double> interleaved, int channels, int sampleRate)
+    {
+        var dataBytes = interleaved.Length * 2;
+        var bytes = new byte[44 + dataBytes];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (var i = 0; i < interleaved.Length; i++)
+        {
+            var value = Math.Clamp(Math.Round(interleaved[i] * 32767), short.MinValue, short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + (i * 2))..], (short)value);
+        }
+
+        File.WriteAllBytes(path, bytes);
+    }
+
     /// <summary>Reads the first channel of a 16-bit PCM WAV file.</summary>
     public static double[] ReadFirstChannel16(string path, out int sampleRate)
     {

@@ -1,3 +1,5 @@
+using ApplicationPackage;
+using AdditionalContent;
 using Ads;
 using Brolt.Guitar.Quality;
 using Brolt.Kit.AccountKit;
@@ -21,7 +23,10 @@ using Events;
 using GlobalInput;
 using GuitarScripts.Loader;
 using i18n;
+using Notification;
 using QuitDialog;
+using SongCatalog;
+using SongRepository;
 
 namespace GuitarApplication;
 
@@ -45,15 +50,24 @@ public sealed class ApplicationGraph : SceneComponent
     private EventManager? _eventManager;
     private SessionPingerImpl? _sessionPinger;
     private Dictionary<char, Sprite>? _charSpritesDictionary;
+    private AdditionalContentProviderStorageImpl? _additionalContentProviderStorage;
+    private ExternalAccompanimentDownloaderImpl? _externalAccompanimentDownloader;
+    private AdditionalContentProviderImpl? _additionalContentProvider;
+    private SongIdsPlayedStorageImpl? _songIdsPlayedStorage;
+    private LocalNotificationManager? _localNotificationManager;
+    private LocalNotificationScheduler? _localNotificationScheduler;
     private InHouseAdsManager? _inHouseAdsManager;
     private ExternalAdsWrapperImpl.MusicGamingAudioEngineRef? _musicGamingAudioEngineRef;
     private ExternalAdsWrapper? _externalAdsWrapper;
     private BroltMedixWrapper? _BroltMedixWrapper;
     private IAccountManager? _accountManager;
     private ScoreManager? _scoreManager;
+    private ClickScreen.ClickScreenInstanceManager? _clickScreenInstanceManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
+
+    public ApplicationConfigManagerImpl? _applicationConfigManager { get; set; }
 
     public AsyncJobExecutorBehaviour? _internalAsyncJobExecutorBehaviour { get; set; }
 
@@ -71,6 +85,12 @@ public sealed class ApplicationGraph : SceneComponent
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
+
+    /// <summary>The song catalogue, set with the scene, inactive.</summary>
+    public SongRepositoryBehavior? _songRepository { get; set; }
+
+    /// <summary>The downloadable-content synchroniser, set with the scene, inactive.</summary>
+    public AdditionalContentSynchronizerImpl? _additionalContentSynchronizer { get; set; }
 
     public static ApplicationGraph Get() => _instance
         ?? throw new InvalidOperationException("Application graph not instantiated. The application graph behaviour must be attached to a game object of the very first scene of the app.");
@@ -101,6 +121,16 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static Dictionary<char, Sprite>? GetCharSprites() => Get()._charSpritesDictionary;
 
+    public static SongRepository.SongRepository? GetSongRepository() => Get()._songRepository;
+
+    public static SongIdsPlayedStorage? GetSongIdsPlayedStorage() => Get()._songIdsPlayedStorage;
+
+    public static AdditionalContentProvider? GetAdditionalContentProvider() => Get()._additionalContentProvider;
+
+    public static ExternalAccompanimentDownloader? GetExternalAccompanimentDownloader() => Get()._externalAccompanimentDownloader;
+
+    public static AdditionalContentSynchronizer? GetAdditionalContentSynchronizer() => Get()._additionalContentSynchronizer;
+
     public static InHouseAdsManager? GetInHouseAdsManager() => Get()._inHouseAdsManager;
 
     public static ExternalAdsWrapper? GetExternalAdsWrapper() => Get()._externalAdsWrapper;
@@ -112,6 +142,10 @@ public sealed class ApplicationGraph : SceneComponent
     public static IAccountManager? GetAccountManager() => Get()._accountManager;
 
     public static ScoreManager? GetScoreManager() => Get()._scoreManager;
+
+    public static ApplicationConfigManagerImpl? GetApplicationConfigManager() => Get()._applicationConfigManager;
+
+    public static LocalNotificationManager? GetLocalNotificationManager() => Get()._localNotificationManager;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -213,10 +247,24 @@ public sealed class ApplicationGraph : SceneComponent
 
         _charSpritesDictionary = glyphs;
 
+        // 16: the downloadable content: its storage, the accompaniment downloader and the provider over the catalogue.
+        var songRepository = _songRepository ?? throw new ArgumentException("A Song Repository must be provided to the application graph");
+        var jobExecutor = _internalAsyncJobExecutorBehaviour ?? throw new ArgumentException("An async job executor must be provided to the ApplicationGraph.");
+        var contentUrl = _urlLibrary.GetUrl(ApplicationConstants.ContentUrlLibraryKey);
+        _additionalContentProviderStorage = new AdditionalContentProviderStorageImpl();
+        _externalAccompanimentDownloader = new ExternalAccompanimentDownloaderImpl(_eventManager, jobExecutor, contentUrl);
+        _additionalContentProvider = new AdditionalContentProviderImpl(_additionalContentProviderStorage, _externalAccompanimentDownloader, songRepository);
+
         // 17: the scene objects, checked and activated in order.
         Activate(_screenInstanceLocator, "A Screen Instance Locator must be provided to the application graph");
+        songRepository.Init(worldwide, _additionalContentProvider);
+        Activate(songRepository, "A Song Repository must be provided to the application graph");
+        var synchronizer = _additionalContentSynchronizer ?? throw new ArgumentException("An AdditionalContentSynchronizer must be attached to the PatchLoadingSceneGraph");
+        synchronizer.contentProvider = _additionalContentProvider;
+        Activate(synchronizer, "An AdditionalContentSynchronizer must be attached to the PatchLoadingSceneGraph");
         Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
         Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
+        Activate(_applicationConfigManager, "A applicationSettings must be provided to the ApplicationGraph.");
 
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
@@ -230,7 +278,8 @@ public sealed class ApplicationGraph : SceneComponent
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
 
-        // 22: best scores, loaded at once.
+        // 22: the songs the player has launched, and best scores, loaded at once.
+        _songIdsPlayedStorage = new SongIdsPlayedStorageImpl();
         _scoreManager = new ScoreManager();
 
         // 23: ads; only a device has an audio-engine holder, which the ads adapter mutes during an ad.
@@ -248,7 +297,31 @@ public sealed class ApplicationGraph : SceneComponent
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
 
+        // 26: the retention notifications planned when the player leaves.
+        _localNotificationManager = new LocalNotificationManagerAndroid(_eventManager);
+        _localNotificationScheduler = new LocalNotificationSchedulerImpl(_localNotificationManager, _localizationManager);
+
+        // 27: the touch display overlay, only when a debug flag asks for it.
+        _clickScreenInstanceManager = ClickScreen.ClickScreenInstanceManager.SetUp(_applicationConfigManager!, () => Corvane.Game.Scenes.ClickScreenOverlay.Build(World));
+
         _initialized = true;
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (_localNotificationManager is null || _localNotificationScheduler is null)
+        {
+            return;
+        }
+
+        if (focused)
+        {
+            _localNotificationManager.CheckReceivedLocalNotification();
+        }
+        else
+        {
+            _localNotificationScheduler.ScheduleRetentionNotifications();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)

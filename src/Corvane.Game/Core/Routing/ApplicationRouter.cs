@@ -49,4 +49,9 @@ public interface ApplicationRouter
     void RouteShowInterstitialFromInGame(Action callback);
 
     void RouteToCustomRatingPopupFromEndGame();
+
+    /// <summary>Opens the song screen from the track list and starts <paramref name="song"/>.</summary>
+    void RouteToInGameFromTrackList(ISong song);
+
+    void RouteToFreeModeFromTrackList();
 }

@@ -1,3 +1,4 @@
+using Rating;
 using Ads;
 using Brolt.Guitar.Configuration;
 using Brolt.Guitar.FreeMode;
@@ -13,6 +14,7 @@ using Corvane.Engine.Scenes;
 using InGame;
 using InHouseAds;
 using Song;
+using TrackCollection;
 
 namespace GuitarApplication;
 
@@ -54,8 +56,8 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public GameModeScreen? GameModeScreen => _screenInstanceLocator?.GetGameModeScreen();
 
-    /// <summary>Set by the route that opens the rating popup; the popup arrives with the rating prompt.</summary>
-    public Action? RatingPopup { get; set; }
+    public CustomRatingPopup? _ratingPopup { get; set; }
+    public TrackCollectionScreen? TrackListScreen => _screenInstanceLocator?.GetTrackListScreen();
 
     public void Initialize()
     {
@@ -75,7 +77,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
             _broltConsentDialog!,
             ApplicationGraph.GetEventManager()!,
             ApplicationGraph.GetDeviceManager()!.GetRuntimeType() == RuntimeType.Editor,
-            () => { }).Run();
+            () => ApplicationGraph.GetLocalNotificationManager()?.RegisterForNotifications()).Run();
     }
 
     public void RouteToFreeModeFromGuitarConfiguration()
@@ -94,7 +96,14 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         SetFreeModeVisible(true);
     }
 
-    public void RouteToTrackListFromFreeMode() => Log.Debug("screen: TrackList");
+    public void RouteToTrackListFromFreeMode()
+    {
+        SetFreeModeVisible(false);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        TrackListScreen?.Object.SetActive(true);
+        Log.Debug("screen: TrackList");
+    }
 
     public void RouteToGuitarListFromFreeMode()
     {
@@ -249,10 +258,31 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public void RouteShowInterstitialFromInGame(Action callback) => Interstitial(InHouseDisplaySource.EndGame, callback);
 
-    public void RouteToCustomRatingPopupFromEndGame() => RatingPopup?.Invoke();
+    public void RouteToCustomRatingPopupFromEndGame() => _ratingPopup?.Show(null);
 
     /// <summary>Switches the song screen's container off, making it first if need be.</summary>
     public void DiableGameModeContainer() => GameModeScreen?.Object.SetActive(false);
+
+    public void RouteToFreeModeFromTrackList()
+    {
+        SetFilter(false);
+        SetActiveBlurCamera(false);
+        TrackListScreen?.Object.SetActive(false);
+        SetFreeModeVisible(true);
+    }
+
+    /// <summary>Leaves the track list for the song screen, which starts <paramref name="song"/>.</summary>
+    public void RouteToInGameFromTrackList(ISong song)
+    {
+        var screen = GameModeScreen;
+        screen?.Object.SetActive(true);
+        SetFilter(false);
+        SetActiveBlurCamera(false);
+        TrackListScreen?.Object.SetActive(false);
+        screen?.InGameScreen.SetActive(true);
+        screen?.GameSceneManager.StartGameWithNewSong(song);
+        Log.Debug("screen: InGame");
+    }
 
     public ChordsStrings? GetChordsStrings() => _chordsStrings;
 
@@ -284,11 +314,16 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         _launchScreen?.SetActive(true);
         SetFreeModeVisible(false, announce: false);
         _guitarStyleScreenAdapter?.SetActive(false);
+        _ratingPopup?.Object.SetActive(false);
     }
 
     private void SetFilter(bool on) => _blackFilter?.SetActive(on);
 
-    private void ShowTrackList() => RouteToTrackListFromFreeMode();
+    private void ShowTrackList()
+    {
+        TrackListScreen?.Object.SetActive(true);
+        Log.Debug("screen: TrackList");
+    }
 
     // The route goes on once, at once when no interstitial is due, else when the interstitial closes.
     private void Interstitial(InHouseDisplaySource source, Action continuation)

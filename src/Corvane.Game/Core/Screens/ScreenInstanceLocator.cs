@@ -3,6 +3,7 @@ using InGame;
 using Brolt.Guitar.Configuration;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using TrackCollection;
 
 /// <summary>Creates the main scene's larger screens from their templates the first time they are asked for, and keeps them.</summary>
 public sealed class ScreenInstanceLocator : SceneComponent
@@ -12,6 +13,8 @@ public sealed class ScreenInstanceLocator : SceneComponent
     private ChordsSelector? _chordsSelectorInstance;
     private GameModeScreen? _gameModeScreen;
 
+    private TrackCollectionScreen? _trackCollectionScreenInstance;
+
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
 
     public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
@@ -19,6 +22,8 @@ public sealed class ScreenInstanceLocator : SceneComponent
     public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
 
     public GameModeScreen? GetGameModeScreen() => Get(ref _gameModeScreen, "Prefabs/GameModeContainer");
+
+    public TrackCollectionScreen? GetTrackListScreen() => Get(ref _trackCollectionScreenInstance, Corvane.Game.Scenes.TrackListScreen.TemplatePath);
 
     private T? Get<T>(ref T? field, string path)
         where T : SceneComponent

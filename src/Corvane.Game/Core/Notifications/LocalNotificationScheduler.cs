@@ -1,0 +1,7 @@
+namespace Notification;
+
+/// <summary>Plans the notifications that invite the player back.</summary>
+public interface LocalNotificationScheduler
+{
+    void ScheduleRetentionNotifications();
+}

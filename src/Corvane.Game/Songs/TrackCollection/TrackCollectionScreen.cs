@@ -1,0 +1,43 @@
+using Corvane.Engine.Scenes;
+
+namespace TrackCollection;
+
+/// <summary>The track list: the catalogue's songs in a recycling list; a tap on one starts it.</summary>
+public sealed class TrackCollectionScreen : SceneComponent
+{
+    private TrackCollectionScreenPresenter? _presenter;
+
+    public TableView tableView { get; set; } = null!;
+
+    /// <summary>The app's services, given when the screen is built.</summary>
+    public TrackCollectionServices services { get; set; } = null!;
+
+    public void OnBackButtonClicked() => services.Router.RouteToFreeModeFromTrackList();
+
+    protected override void OnBegin()
+    {
+        var tracks = services.SongRepository.GetSongs().ToArray();
+        var cellDelegate = new TrackCollectionCellDelegate(
+            tracks,
+            services.Router,
+            services.LoaderManager,
+            services.SongIdsPlayedStorage,
+            services.AccompanimentDownloader,
+            services.SongRepository,
+            World.Alerts);
+        _presenter = new TrackCollectionScreenPresenter(
+            tableView,
+            tracks,
+            services.ScoreManager,
+            services.Router,
+            cellDelegate,
+            services.SongIdsPlayedStorage,
+            services.ContentProvider,
+            services.SongRepository);
+    }
+
+    /// <summary>Back from a song: scores, stars and badges are shown as they are now.</summary>
+    protected override void OnActivate() => _presenter?.ReloadVisibleCells();
+
+    protected override void OnDestroyed() => _presenter?.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Corvane.Assets.Songs.Music;
+
+public enum ActionKind
+{
+    Down,
+    Up,
+    Pick,
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Assets.Songs.Music;
+
+public enum KeysVoice
+{
+    ElectricPiano,
+    Organ,
+}

@@ -1,0 +1,3 @@
+namespace Corvane.Assets.Songs.Music;
+
+public sealed record SectionSpan(SectionKind Kind, double Start, double End);
