@@ -16,11 +16,10 @@ namespace Corvane.Desktop.Window;
 internal sealed unsafe class SdlWindowHost : IDisposable
 {
     private readonly SDL_Window* _window;
+    private readonly IPresenter? _presenter;
     private readonly Dictionary<ulong, int> _fingers = [];
     private readonly double _start;
     private volatile bool _running = true;
-    private SKSurface? _surface;
-    private IntPtr _surfacePixels;
     private int _nextFinger;
     private bool _focused = true;
 
@@ -31,11 +30,22 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
         }
 
-        _window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _presenter = _window is null ? null : GlPresenter.TryCreate(_window);
+        if (_presenter is null && _window is not null)
+        {
+            // A window made for OpenGL cannot also hand out its own surface: make a plain one.
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(title, width, height, flags);
+        }
+
         if (_window is null)
         {
             throw new InvalidOperationException("The window could not open: " + SDL_GetError());
         }
+
+        _presenter ??= new RasterPresenter(_window);
 
         SDL_SetWindowMinimumSize(_window, 640, 360);
         _start = Seconds();
@@ -75,7 +85,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     public void Dispose()
     {
-        _surface?.Dispose();
+        _presenter?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
@@ -225,26 +235,16 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     private void Present()
     {
-        var surface = SDL_GetWindowSurface(_window);
+        var (width, height, density) = PixelSize();
+        World.Screen.Resize(width, height, density);
+        var surface = _presenter!.Begin(width, height);
         if (surface is null)
         {
             return;
         }
 
-        if (_surface is null || _surfacePixels != surface->pixels
-            || _surface.Canvas.DeviceClipBounds.Width != surface->w || _surface.Canvas.DeviceClipBounds.Height != surface->h)
-        {
-            _surface?.Dispose();
-            var colorType = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
-            var info = new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul);
-            _surface = SKSurface.Create(info, surface->pixels, surface->pitch);
-            _surfacePixels = surface->pixels;
-            World.Screen.Resize(surface->w, surface->h, World.Screen.Density);
-        }
-
-        World.Draw(_surface);
-        _surface.Canvas.Flush();
-        SDL_UpdateWindowSurface(_window);
+        World.Draw(surface);
+        _presenter.Present();
         FramesDrawn++;
     }
 }

@@ -3,6 +3,7 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 using SkiaSharp;
 
 namespace Corvane.Engine.Hosting;
@@ -117,9 +118,34 @@ public sealed class HeadlessHost : IDisposable
         }
 
         var rect = target.Layout.Rect;
-        var center = target.Parent is { } parent
-            ? parent.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY)
-            : new SKPoint(rect.MidX, rect.MidY);
+        var center = target.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
+        Tap(new Vector2(center.X, center.Y));
+        return true;
+    }
+
+    /// <summary>The active label showing exactly <paramref name="text"/>, topmost last; null when none is on screen.</summary>
+    public Label? FindLabel(string text)
+    {
+        var labels = new List<Label>();
+        foreach (var root in World.Roots)
+        {
+            root.GetComponentsInChildren(labels, includeInactive: false);
+        }
+
+        return labels.LastOrDefault(l => l.IsActiveAndEnabled && l.Text == text);
+    }
+
+    /// <summary>Taps the text a player reads on screen, as a player would; false when it is not there.</summary>
+    public bool TapText(string text)
+    {
+        var label = FindLabel(text);
+        if (label is null)
+        {
+            return false;
+        }
+
+        var rect = label.Object.Layout.Rect;
+        var center = label.Object.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
         Tap(new Vector2(center.X, center.Y));
         return true;
     }

@@ -33,6 +33,9 @@ public sealed class InputState
 
     public bool HasTypedText => _text.Length > 0;
 
+    /// <summary>True while a text field has focus: the host then starts the system's text input (and any on-screen keyboard).</summary>
+    public bool WantsTextInput { get; set; }
+
     /// <summary>Raised on the main thread the moment a pointer event arrives, before the next frame.</summary>
     public event Action<Pointer, PointerSample>? PointerSampled;
 

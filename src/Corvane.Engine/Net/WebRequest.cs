@@ -77,6 +77,9 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest Post(string url, byte[] body, string contentType) => new(url, HttpMethod.Post, body, contentType);
 
+    /// <summary>A POST that carries only its headers.</summary>
+    public static WebRequest Post(string url) => new(url, HttpMethod.Post, [], null);
+
     public void SetRequestHeader(string name, string value) => _headers[name] = value;
 
     public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);

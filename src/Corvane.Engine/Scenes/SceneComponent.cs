@@ -59,7 +59,8 @@ public abstract class SceneComponent
     {
         ArgumentNullException.ThrowIfNull(routine);
         var handle = new Routine(this, routine);
-        if (!IsActivated)
+        // A component may start routines from its creation hook, just before it counts as activated.
+        if (!IsActivated && !(Enabled && !IsDestroyed && Object.ActiveInHierarchy))
         {
             Log.Warning($"Routine not started: {GetType().Name} on '{Object.Name}' is inactive.");
             handle.Finish();

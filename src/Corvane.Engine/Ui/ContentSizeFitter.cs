@@ -16,7 +16,7 @@ public sealed class ContentSizeFitter : SceneComponent, ILayoutController
 
     void ILayoutController.ApplyLayout()
     {
-        if (!FitWidth && !FitHeight)
+        if ((!FitWidth && !FitHeight) || Object.Parent is not { } parent)
         {
             return;
         }
@@ -25,6 +25,11 @@ public sealed class ContentSizeFitter : SceneComponent, ILayoutController
         var size = layout.Size;
         var width = FitWidth ? LayoutSizes.Own(Object, vertical: false, size.Y) : size.X;
         var height = FitHeight ? LayoutSizes.Own(Object, vertical: true, width) : size.Y;
-        layout.SizeDelta += new Vector2(width - size.X, height - size.Y);
+
+        // Set from the anchors' span rather than nudged by the difference, so that round-off never makes the size wobble.
+        var around = parent.Layout.Rect;
+        var spanX = (around.Left + (around.Width * layout.AnchorMax.X)) - (around.Left + (around.Width * layout.AnchorMin.X));
+        var spanY = (around.Top + (around.Height * layout.AnchorMax.Y)) - (around.Top + (around.Height * layout.AnchorMin.Y));
+        layout.SizeDelta = new Vector2(FitWidth ? width - spanX : layout.SizeDelta.X, FitHeight ? height - spanY : layout.SizeDelta.Y);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using SkiaSharp;
 
 namespace Corvane.Engine.Ui;
@@ -19,7 +20,8 @@ public abstract class LayoutGroup : SceneComponent, ILayoutController
 
     public Padding Padding { get; set; }
 
-    public LayoutAlignment ChildAlignment { get; set; } = LayoutAlignment.TopLeft;
+    /// <summary>Where the children sit when they leave room over, as text sits in a label.</summary>
+    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
 
     /// <summary>The size the children need, padding included; a fitter sizes the object to it.</summary>
     public Vector2 PreferredSize

@@ -46,8 +46,9 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
     }
 
     /// <summary>
-    /// The moving object, a child of the viewport. When none is given one is made on first use, pinned to the viewport's
+    /// The moving object, a child of the viewport. When none was given one is made on first use, pinned to the viewport's
     /// top (vertical lists) or left (horizontal rows) and as wide or tall as it; size it, or let a fitter size it.
+    /// Nothing scrolls until there is content.
     /// </summary>
     public SceneObject Content
     {
@@ -99,7 +100,7 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData data)
     {
-        if (IsDragging || !IsActiveAndEnabled || Viewport.Layout.ScreenToLocal(data.Position) is not { } local)
+        if (IsDragging || !IsActiveAndEnabled || _content is null || Viewport.Layout.ScreenToLocal(data.Position) is not { } local)
         {
             return;
         }
@@ -107,19 +108,19 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
         IsDragging = true;
         _dragPointer = data.PointerId;
         _pointerStart = local;
-        _contentStart = Content.Layout.AnchoredPosition;
+        _contentStart = _content.Layout.AnchoredPosition;
         Velocity = Vector2.Zero;
         DragStarted?.Invoke();
     }
 
     void IDragHandler.OnDrag(PointerEventData data)
     {
-        if (!IsDragging || data.PointerId != _dragPointer || Viewport.Layout.ScreenToLocal(data.Position) is not { } local)
+        if (!IsDragging || data.PointerId != _dragPointer || _content is null || Viewport.Layout.ScreenToLocal(data.Position) is not { } local)
         {
             return;
         }
 
-        var layout = Content.Layout;
+        var layout = _content.Layout;
         var target = _contentStart + (local - _pointerStart);
         target = new Vector2(Horizontal ? target.X : layout.AnchoredPosition.X, Vertical ? target.Y : layout.AnchoredPosition.Y);
         layout.AnchoredPosition = target;
@@ -143,7 +144,7 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
 
     void IScrollHandler.OnScroll(PointerEventData data)
     {
-        if (!IsActiveAndEnabled || IsDragging)
+        if (!IsActiveAndEnabled || IsDragging || _content is null)
         {
             return;
         }
@@ -156,7 +157,7 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
             move = new Vector2(move.Y, 0);
         }
 
-        var layout = Content.Layout;
+        var layout = _content.Layout;
         layout.AnchoredPosition += new Vector2(Horizontal ? move.X : 0, Vertical ? move.Y : 0);
         layout.AnchoredPosition += Offset();
         Velocity = Vector2.Zero;
@@ -173,14 +174,15 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
         {
             Viewport.AddComponent<RectMask>();
         }
-
-        _ = Content;
     }
 
     protected override void OnActivate()
     {
-        _previousPosition = Content.Layout.AnchoredPosition;
-        _reported = Snapshot();
+        if (_content is not null)
+        {
+            _previousPosition = _content.Layout.AnchoredPosition;
+            _reported = Snapshot(_content);
+        }
     }
 
     protected override void OnDeactivate()
@@ -191,12 +193,12 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (deltaTime <= 0)
+        if (deltaTime <= 0 || _content is null)
         {
             return;
         }
 
-        var layout = Content.Layout;
+        var layout = _content.Layout;
         var position = layout.AnchoredPosition;
         if (IsDragging)
         {
@@ -224,7 +226,12 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
 
     protected override void OnLateUpdate(float deltaTime)
     {
-        var now = Snapshot();
+        if (_content is null)
+        {
+            return;
+        }
+
+        var now = Snapshot(_content);
         if (now != _reported)
         {
             _reported = now;
@@ -232,12 +239,8 @@ public sealed class ScrollView : SceneComponent, IBeginDragHandler, IDragHandler
         }
     }
 
-    private (Vector2, Vector2, Vector2) Snapshot()
-    {
-        var content = Content.Layout;
-        var view = Viewport.Layout.Size;
-        return (content.AnchoredPosition, content.Size, view);
-    }
+    private (Vector2, Vector2, Vector2) Snapshot(SceneObject content) =>
+        (content.Layout.AnchoredPosition, content.Layout.Size, Viewport.Layout.Size);
 
     // One axis of a frame without the finger: spring back inside the ends, else coast and slow down.
     private float Settle(float position, float offset, ref float velocity, bool enabled, float deltaTime)

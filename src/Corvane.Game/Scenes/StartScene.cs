@@ -30,6 +30,7 @@ public static class StartScene
         graphObject.AddComponent(new ApplicationGraph
         {
             _loader = overlay,
+            _charSprites = ProceduralArt.NoteGlyphs(),
             _userSettings = new UserSettings(),
             _marketDistributionBehaviour = graphObject.AddComponent<MarketDistributionBehaviour>(),
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),

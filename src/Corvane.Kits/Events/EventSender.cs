@@ -28,12 +28,12 @@ public sealed class EventSender : IEventSender
     private readonly DeviceManager _deviceManager;
     private readonly List<EventInterceptor> _interceptors = [];
     private readonly List<Event> _sendingEvents = [];
+    private readonly EventStorage _storage = new();
     private bool _initialized;
     private InstallationIdProvider? _installationIdProvider;
     private IAttributionSdk? _attribution;
     private string _eventUrl = string.Empty;
     private string _xAppKey = string.Empty;
-    private EventStorage? _storage;
     private List<Event> _persistedEvents = [];
     private List<Event> _pendingEvents = [];
     private Routine? _sendJob;
@@ -73,7 +73,6 @@ public sealed class EventSender : IEventSender
         _installationIdProvider = installationIdProvider;
         _eventUrl = eventUrl;
         _xAppKey = xAppKey;
-        _storage = new EventStorage();
         _persistedEvents = _storage.Read();
         if (_persistedEvents.Count > MaximumNumberOfEventsPersisted)
         {
@@ -124,7 +123,7 @@ public sealed class EventSender : IEventSender
             .Put("local_ts_millis", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())
             .Put("online", online)
             .Put("vendor_id", VendorId)
-            .Put("apps_flyer_id", _attribution!.GetAttributionId() ?? string.Empty)
+            .Put("apps_flyer_id", _attribution?.GetAttributionId() ?? string.Empty)
             .Put("os_version", _deviceManager.GetDeviceVersion());
         foreach (var interceptor in _interceptors)
         {
@@ -135,13 +134,13 @@ public sealed class EventSender : IEventSender
         if (online)
         {
             _pendingEvents.Add(e);
-            _storage!.TryWrite(Unsent());
+            _storage.TryWrite(Unsent());
             RestartSendJob();
         }
         else
         {
             AddPersisted(_persistedEvents, e);
-            _storage!.Write(Unsent());
+            _storage.Write(Unsent());
         }
     }
 
@@ -210,7 +209,7 @@ public sealed class EventSender : IEventSender
             }
 
             _pendingEvents = [];
-            _storage!.TryWrite(Unsent());
+            _storage.TryWrite(Unsent());
             yield break;
         }
 
@@ -247,6 +246,6 @@ public sealed class EventSender : IEventSender
             _persistedEvents = offline;
         }
 
-        _storage!.TryWrite(Unsent());
+        _storage.TryWrite(Unsent());
     }
 }

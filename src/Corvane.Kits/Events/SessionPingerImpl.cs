@@ -71,7 +71,7 @@ public sealed class SessionPingerImpl : SessionPinger
             DeviceTarget.Ios => "ios",
             _ => throw new ArgumentOutOfRangeException(nameof(_deviceTarget), _deviceTarget, "Unsupported device target"),
         };
-        var request = WebRequest.Post(_serviceUrl, [], contentType: null!);
+        var request = WebRequest.Post(_serviceUrl);
         request.SetRequestHeader("X-Installation-Id", _installationId);
         request.SetRequestHeader("X-Server-App-Key", _xAppId);
         request.SetRequestHeader("X-Device-Type", deviceType);

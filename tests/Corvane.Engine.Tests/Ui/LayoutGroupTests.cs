@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using SkiaSharp;
 
@@ -12,7 +13,7 @@ public class LayoutGroupTests
     {
         using var t = new TestWorld();
         var box = Box(t, new Vector2(400, 300));
-        box.AddComponent(new VerticalLayoutGroup { Padding = new Padding(10, 20, 30, 40), Spacing = 5, ChildAlignment = LayoutAlignment.TopRight });
+        box.AddComponent(new VerticalLayoutGroup { Padding = new Padding(10, 20, 30, 40), Spacing = 5, ChildAlignment = TextAlignment.TopRight });
         var a = Child(box, "a", 100, 50);
         Child(box, "hidden", 100, 50).SetActive(false);
         var b = Child(box, "b", 80, 30);
@@ -40,7 +41,7 @@ public class LayoutGroupTests
             ControlChildHeight = true,
             ChildForceExpandWidth = false,
             ChildForceExpandHeight = false,
-            ChildAlignment = LayoutAlignment.Center,
+            ChildAlignment = TextAlignment.Center,
         });
         var fixedWidth = Child(row, "fixed", 0, 0);
         fixedWidth.AddComponent(new LayoutElement { PreferredWidth = 100, PreferredHeight = 40 });
@@ -74,7 +75,7 @@ public class LayoutGroupTests
             Spacing = new Vector2(10, 20),
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = 3,
-            ChildAlignment = LayoutAlignment.Top,
+            ChildAlignment = TextAlignment.Top,
             Padding = Padding.All(5),
         });
         grid.AddComponent(new ContentSizeFitter { FitHeight = true });

@@ -174,6 +174,17 @@ public sealed class EventSenderTests : IDisposable
     }
 
     [Fact]
+    public void This_device_reports_the_identifier_of_a_player_who_opted_out_of_ad_tracking()
+    {
+        AttributionPlatform.Use(null, null);
+        _world.NewSender();
+        _world.Run(1.7);
+
+        var e = Assert.Single(_world.Server.WaitFor(1)[0].Events);
+        Assert.Equal(("advertising_id", LocalAdvertisingIdSource.OptedOutIdentifier), (e.GetProperty("event_type").GetString(), e.GetProperty("value").GetString()));
+    }
+
+    [Fact]
     public void A_device_without_an_advertising_identifier_sends_no_event_for_it()
     {
         _world.NewSender();

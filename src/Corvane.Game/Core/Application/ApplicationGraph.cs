@@ -4,9 +4,12 @@ using Brolt.Kit.BaseKit.Async;
 using Brolt.Kit.BaseKit.Devices;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using Brolt.Kit.BaseKit.Network;
+using Brolt.Kit.EventKit;
 using Corvane.Engine.Core;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Kits.Storage;
+using Events;
 using GlobalInput;
 using GuitarScripts.Loader;
 using i18n;
@@ -30,6 +33,10 @@ public sealed class ApplicationGraph : SceneComponent
     private UrlLibrary? _urlLibrary;
     private InstallationIdProvider? _installationIdProvider;
     private LocalizationManager? _localizationManager;
+    private EventSender? _eventSender;
+    private EventManager? _eventManager;
+    private SessionPingerImpl? _sessionPinger;
+    private Dictionary<char, Sprite>? _charSpritesDictionary;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -41,6 +48,9 @@ public sealed class ApplicationGraph : SceneComponent
     public UserSettings _userSettings { get; set; } = null!;
 
     public MarketDistributionBehaviour? _marketDistributionBehaviour { get; set; }
+
+    /// <summary>The 17 note-name glyphs: "#", "1" to "9", "a" to "g".</summary>
+    public IReadOnlyList<Sprite> _charSprites { get; set; } = [];
 
     /// <summary>The full-screen loading overlay object, set with the scene.</summary>
     public SceneObject? _loader { get; set; }
@@ -68,6 +78,13 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static LocalizationManager? GetLocalizationManager() => Get()._localizationManager;
 
+    public static EventManager? GetEventManager() => Get()._eventManager;
+
+    public static Dictionary<char, Sprite>? GetCharSprites() => Get()._charSpritesDictionary;
+
+    /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
+    public static EventSender? GetEventSender() => Get()._eventSender;
+
     /// <summary>The installation id provider; the event kit takes it over when it is built.</summary>
     public static InstallationIdProvider? GetInstallationIdProvider() => Get()._installationIdProvider;
 
@@ -88,6 +105,8 @@ public sealed class ApplicationGraph : SceneComponent
         [ApplicationConstants.EventsUrlLibraryKey] = new UrlPack(ApplicationConstants.EventsUrlDevWw, ApplicationConstants.EventsUrlProdWw, ApplicationConstants.EventsUrlDevCn, ApplicationConstants.EventsUrlProdCn),
         [ApplicationConstants.PingUrlLibraryKey] = new UrlPack(ApplicationConstants.PingUrlDevWw, ApplicationConstants.PingUrlProdWw, ApplicationConstants.PingUrlDevCn, ApplicationConstants.PingUrlProdCn),
     };
+
+    private void SendStartAppEvent() => _eventManager?.SendEvent("application_start", string.Empty);
 
     protected override void OnCreate()
     {
@@ -126,12 +145,40 @@ public sealed class ApplicationGraph : SceneComponent
         var production = !_deviceManager.IsDevelopmentBuild() && !_deviceManager.IsEditor();
         var worldwide = market.GetCountryDistribution() == CountryDistribution.WorldWide;
         var android = _deviceManager.GetDeviceTarget() == DeviceTarget.Android;
-        _ = ChooseAppKey(android, worldwide);
+        var appKey = ChooseAppKey(android, worldwide);
         _urlLibrary = new UrlLibrary(LoadAllUrls(), production, worldwide);
         EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
 
-        // 10: the installation id, read or made at once.
+        // 8-9: the event sender and its configs column.
+        _eventSender = new EventSender(this, _deviceManager);
+        var configsInterceptor = new ConfigEventInterceptor();
+        configsInterceptor.AddConfigProvider(new StoreDistributionEventColumnAdditionalDataProvider(market));
+
+        // 10-11: the installation id, read or made at once, and the session ping every 10 seconds.
         _installationIdProvider = new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName));
+        _sessionPinger = new SessionPingerImpl(this, _installationIdProvider.GetInstallationId(), _urlLibrary.GetUrl(ApplicationConstants.PingUrlLibraryKey), ApplicationConstants.xAppId, _deviceManager.GetDeviceTarget(), 10);
+        _sessionPinger.StartPing();
+
+        // 12-14: the sender's set-up, the app's event manager and the start event.
+        _eventSender.Initialize(_installationIdProvider, production, worldwide, ApplicationConstants.AttributionDevKey, _urlLibrary.GetUrl(ApplicationConstants.EventsUrlLibraryKey), appKey, ApplicationConstants.iOSAppStoreAppId);
+        _eventSender.AddInterceptor(configsInterceptor);
+        _eventManager = new EventManagerImpl(_eventSender);
+        SendStartAppEvent();
+
+        // 15: the note-name glyphs by character.
+        var glyphs = new Dictionary<char, Sprite>();
+        var characters = "#123456789abcdefg";
+        for (var i = 0; i < characters.Length; i++)
+        {
+            if (i >= _charSprites.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(_charSprites), i, "The note-name glyph list is too short.");
+            }
+
+            glyphs.Add(characters[i], _charSprites[i]);
+        }
+
+        _charSpritesDictionary = glyphs;
 
         // 17: the scene objects, checked and activated in order.
         Activate(_screenInstanceLocator, "A Screen Instance Locator must be provided to the application graph");

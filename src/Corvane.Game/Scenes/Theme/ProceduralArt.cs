@@ -7,6 +7,37 @@ namespace Corvane.Game.Scenes.Theme;
 public static class ProceduralArt
 {
     private static Sprite? _spinner;
+    private static List<Sprite>? _noteGlyphs;
+
+    /// <summary>
+    /// The seventeen note-name glyphs in the order the app maps them: "#", the digits 1 to 9, the letters a to g,
+    /// drawn from the packaged font in cream with a soft shadow.
+    /// </summary>
+    public static IReadOnlyList<Sprite> NoteGlyphs()
+    {
+        if (_noteGlyphs is not null)
+        {
+            return _noteGlyphs;
+        }
+
+        var glyphs = new List<Sprite>();
+        using var font = new SKFont(Corvane.Engine.Core.EngineApp.Current.Fonts.Bold, 84);
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var text in "#123456789abcdefg".Select(c => c.ToString()))
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(72, 104, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            paint.Color = new SKColor(0, 0, 0, 110);
+            canvas.DrawText(text, 38, 82, SKTextAlign.Center, font, paint);
+            paint.Color = Palette.Cream;
+            canvas.DrawText(text, 36, 79, SKTextAlign.Center, font, paint);
+            glyphs.Add(new Sprite("glyph_" + text, surface.Snapshot()));
+        }
+
+        _noteGlyphs = glyphs;
+        return glyphs;
+    }
 
     /// <summary>Twelve dots fading round a circle; turned in 30-degree steps it reads as a spinning wheel.</summary>
     public static Sprite Spinner()

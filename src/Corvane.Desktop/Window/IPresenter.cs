@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Corvane.Desktop.Window;
+
+/// <summary>Where a frame is painted and how it reaches the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>A surface of the window's pixel size; null when the window has none to give (minimised).</summary>
+    SKSurface? Begin(int width, int height);
+
+    void Present();
+}
