@@ -4,6 +4,7 @@ using Corvane.Assets.Fonts;
 using Corvane.Assets.Instruments;
 using Corvane.Assets.Output;
 using Corvane.Assets.Previews;
+using Corvane.Assets.Screens;
 using Corvane.Assets.Skins;
 using Corvane.Assets.Sounds;
 
@@ -19,10 +20,21 @@ public static class Program
             return ChordTableGenerator.Run(rest.Length > 0 ? rest[0] : ChordTableGenerator.DefaultOutput);
         }
 
+        if (args is ["screens", var screensOutput])
+        {
+            foreach (var line in new ScreenPackageBuilder(new OutputTree(screensOutput)).Build())
+            {
+                Console.WriteLine(line);
+            }
+
+            return 0;
+        }
+
         if (args.Length != 1 || args[0] is "-h" or "--help")
         {
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
+            Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle and built-in package)");
             return 2;
         }
 
@@ -52,7 +64,8 @@ public static class Program
         var lines = new SoundBuilder(output).Build()
             .Concat(SkinFamilies.All.Select(skins.Build))
             .Concat(new FontPackager(output).Package())
-            .Concat(new BrandArt(output).Build());
+            .Concat(new BrandArt(output).Build())
+            .Concat(new ScreenPackageBuilder(output).Build());
         foreach (var line in lines)
         {
             Console.WriteLine(line);

@@ -20,7 +20,7 @@ public sealed class SlideIndicatorView : View
         Image.Color = SKColors.Transparent;
         Image.RaycastTarget = false;
         _scrollView = manager?.scrollView;
-        var count = _scrollView?.SlideCount ?? 0;
+        var count = _scrollView?.slides.Count ?? 0;
         if (description.Has("style"))
         {
             _baseColor = description.Text("style") == "dark" ? 0 : 1;
