@@ -1,0 +1,6 @@
+namespace Brolt.Kit.AccountKit;
+
+internal sealed class UserChangedNotice(Action changed) : NativeAccountManagerUserChangedListener
+{
+    public void OnUserChanged() => changed();
+}

@@ -1,0 +1,3 @@
+namespace Corvane.Services.Screens;
+
+internal sealed record ScreenVariation(string AbtestVariation, string PatchId);

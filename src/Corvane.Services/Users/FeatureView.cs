@@ -1,0 +1,3 @@
+namespace Corvane.Services.Users;
+
+internal sealed record FeatureView(string FeatureId, bool Verified);
