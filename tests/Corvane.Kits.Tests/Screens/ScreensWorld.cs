@@ -14,11 +14,18 @@ namespace Corvane.Kits.Tests.Screens;
 internal sealed class ScreensWorld : IDisposable
 {
     private readonly List<string> _log = [];
+    private readonly bool _ownsData;
 
-    public ScreensWorld(int width = 1280, int height = 720, string language = "en", string country = "US", string? dataPath = null, DynamicScreenInternalConfig? config = null)
+    public ScreensWorld(int width = 1280, int height = 720, string language = "en", string country = "US", string? dataPath = null, DynamicScreenInternalConfig? config = null, bool online = false)
     {
+        _ownsData = dataPath is null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("corvane-screens-").FullName;
-        EngineApp.Install(new EngineApp(DataPath, AssetsPath) { Device = new DeviceFacts { LanguageCode = language, CountryCode = country } });
+        EngineApp.Install(new EngineApp(DataPath, AssetsPath)
+        {
+            Device = new DeviceFacts { LanguageCode = language, CountryCode = country },
+            Settings = AppSettings.FromJson("{\"hosts\":{\"screens\":{\"prod\":\"" + ScreenServerBase + "\"},\"users\":{\"prod\":\"" + UsersBase + "\"}}}"),
+            InternetReachability = online ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable,
+        });
         Log.Written += Collect;
         Host = new HeadlessHost(width, height);
         Host.World.RegisterScene("Test", _ => { });
@@ -45,6 +52,9 @@ internal sealed class ScreensWorld : IDisposable
             return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "assets");
         }
     }
+
+    public const string ScreenServerBase = "https://screens.test/{0}/";
+    public const string UsersBase = "https://users.test";
 
     public string DataPath { get; }
 
@@ -81,11 +91,11 @@ internal sealed class ScreensWorld : IDisposable
         DefaultZip = File.ReadAllText(Path.Combine(AssetsPath, "Resources", "DynamicScreens", "DefaultZip.txt")),
     };
 
-    /// <summary>Opens a screen and steps until it is built.</summary>
+    /// <summary>Opens a screen (the onboarding as the launch does, while it is due) and steps until it is built.</summary>
     public DynamicViewController Open(DynamicViewType type, string? name = null)
     {
         var count = Manager.ViewStack.Count;
-        if (type == DynamicViewType.Onboarding)
+        if (type == DynamicViewType.Onboarding && Manager.ShouldDisplayOnboarding())
         {
             Manager.DisplayOnboarding();
         }
@@ -103,7 +113,8 @@ internal sealed class ScreensWorld : IDisposable
     {
         Log.Written -= Collect;
         Host.Dispose();
-        if (Directory.Exists(DataPath))
+        Corvane.Engine.Net.HttpClients.Reset();
+        if (_ownsData && Directory.Exists(DataPath))
         {
             Directory.Delete(DataPath, recursive: true);
         }
