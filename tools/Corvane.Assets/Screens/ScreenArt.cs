@@ -78,28 +78,34 @@ public static class ScreenArt
     /// <summary>One frame of the strum clip: a pick sweeps down across six strings, each ringing once it is hit.</summary>
     public static SKBitmap StrumFrame(int width, int height, int frame, int frames)
     {
+        var family = SkinFamilies.Folk;
         var bitmap = Materials.NewCanvasBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
-        using (var back = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [new SKColor(44, 30, 24), new SKColor(26, 18, 16)], SKShaderTileMode.Clamp) })
+        using (var wood = WoodPainter.Paint(width, height, family.Top))
         {
-            canvas.DrawRect(0, 0, width, height, back);
+            canvas.DrawBitmap(wood, 0, 0, Sampling);
         }
 
-        using (var wood = WoodPainter.Paint(width, height, SkinFamilies.Folk.Top))
-        using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(200) })
+        using (var rosette = family.Soundbox.Paint(family))
         {
-            canvas.DrawBitmap(wood, SKRect.Create(width, height), Sampling, fade);
+            var size = height * 1.15f;
+            canvas.DrawBitmap(rosette, SKRect.Create((width - size) / 2, (height - size) / 2, size, size), Sampling);
         }
 
-        using (var hole = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(width * 0.5f, height * 0.5f), height * 0.42f, [new SKColor(8, 5, 4), new SKColor(20, 12, 8, 230), new SKColor(0, 0, 0, 0)], [0, 0.82f, 1], SKShaderTileMode.Clamp) })
+        using (var warmth = new SKPaint { Color = new SKColor(120, 62, 18, 90) })
         {
-            canvas.DrawCircle(width * 0.5f, height * 0.5f, height * 0.42f, hole);
+            canvas.DrawRect(0, 0, width, height, warmth);
+        }
+
+        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(width / 2f, height / 2f), width * 0.62f, [SKColors.Transparent, new SKColor(10, 5, 2, 170)], [0.55f, 1], SKShaderTileMode.Clamp) })
+        {
+            canvas.DrawRect(0, 0, width, height, vignette);
         }
 
         // The pick travels down over the first half of the loop, then the strings ring out.
         var t = frame / (float)frames;
         var sweep = Math.Clamp(t / 0.45f, 0, 1);
-        var spacing = height / 7.5f;
+        var spacing = height / 7.6f;
         var top = (height / 2f) - (2.5f * spacing);
         var pickY = top - spacing + (sweep * 6.5f * spacing);
         using var stringPaint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
@@ -108,11 +114,11 @@ public static class ScreenArt
             var y = top + (s * spacing);
             var hitAt = ((y - top + spacing) / (6.5f * spacing)) * 0.45f;
             var since = t - hitAt;
-            var amplitude = since >= 0 ? spacing * 0.32f * MathF.Exp(-since * 5.5f) : 0;
-            var thickness = 9f - (s * 1.1f);
+            var amplitude = since >= 0 ? spacing * 0.3f * MathF.Exp(-since * 5f) : 0;
+            var thickness = 8.5f - (s * 1f);
             using var wire = new SKPathBuilder();
             wire.MoveTo(0, y);
-            for (var x = 0; x <= width; x += 6)
+            for (var x = 0; x <= width; x += 4)
             {
                 var envelope = MathF.Sin(MathF.PI * x / width);
                 var wave = MathF.Sin((x / (float)width * MathF.PI * 3) + (frame * 1.9f) + s) * amplitude * envelope;
@@ -120,25 +126,33 @@ public static class ScreenArt
             }
 
             using var path = wire.Detach();
-
+            stringPaint.StrokeWidth = thickness;
+            stringPaint.Color = new SKColor(0, 0, 0, 110);
+            stringPaint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            canvas.Save();
+            canvas.Translate(0, thickness * 0.9f);
+            canvas.DrawPath(path, stringPaint);
+            canvas.Restore();
             if (amplitude > 0.5f)
             {
-                stringPaint.StrokeWidth = thickness + (amplitude * 0.9f);
-                stringPaint.Color = Amber.WithAlpha((byte)Math.Min(120, amplitude * 18));
-                stringPaint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+                stringPaint.StrokeWidth = thickness + (amplitude * 1.4f);
+                stringPaint.Color = Amber.WithAlpha((byte)Math.Min(150, amplitude * 22));
+                stringPaint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
                 canvas.DrawPath(path, stringPaint);
-                stringPaint.MaskFilter = null;
             }
 
+            stringPaint.MaskFilter = null;
             stringPaint.StrokeWidth = thickness;
-            stringPaint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - thickness), new SKPoint(0, y + thickness), [new SKColor(255, 246, 220), new SKColor(196, 170, 120), new SKColor(120, 96, 60)], SKShaderTileMode.Clamp);
+            var wound = s < 4;
+            SKColor[] metal = wound ? [new SKColor(255, 236, 190), new SKColor(214, 170, 100), new SKColor(120, 80, 36)] : [new SKColor(255, 255, 255), new SKColor(210, 212, 216), new SKColor(110, 112, 118)];
+            stringPaint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - (thickness / 2)), new SKPoint(0, y + (thickness / 2)), metal, SKShaderTileMode.Clamp);
             canvas.DrawPath(path, stringPaint);
             stringPaint.Shader = null;
         }
 
         if (t < 0.6f)
         {
-            Pick(canvas, new SKPoint(width * 0.5f, pickY), spacing * 1.15f, 1 - Math.Clamp((t - 0.45f) / 0.15f, 0, 1));
+            Pick(canvas, new SKPoint(width * 0.56f, pickY), spacing * 1.25f, 1 - Math.Clamp((t - 0.45f) / 0.15f, 0, 1));
         }
 
         return bitmap;

@@ -207,7 +207,7 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
         views.Add(View("checkbox", form.X, termsY, s.WidthOf(box), box, new JsonObject { ["action"] = "gdpr", ["imageUnselected"] = "checkbox_off", ["imageSelected"] = "checkbox_on" }));
         var textX = form.X + s.WidthOf(box) + 0.015f;
         views.Add(s.Label(texts["register.accept"], textX, termsY, form.W * 0.3f, box, 11, Html(Cream)));
-        views.Add(View("tos", textX + (form.W * (texts.Language == "fr" ? 0.27f : 0.235f)), termsY + (box * 0.24f), form.W * 0.7f, box, new JsonObject
+        views.Add(View("tos", textX + s.TextWidth(texts["register.accept"] + " ", 11), termsY + (box * 0.24f), form.W * 0.7f, box, new JsonObject
         {
             ["text"] = null,
             ["capitalization"] = null,

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Corvane.Assets.Fonts;
+using SkiaSharp;
 
 namespace Corvane.Assets.Screens;
 
@@ -20,6 +22,24 @@ public sealed class Sheet(ScreenFamily family, bool portrait)
 
     /// <summary>A height, in screen heights, that matches a width fraction.</summary>
     public float HeightOf(float width) => width * Aspect;
+
+    /// <summary>
+    /// The width a label's text takes, as a fraction of the width: measured in the packaged face at the size the
+    /// kit draws it (1.5 canvas units a point, canvas units scaled by the family's factor on a 1080-pixel short side).
+    /// </summary>
+    public float TextWidth(string text, float size, string face = "Lato-Regular.ttf")
+    {
+        var scale = Family.Ratio switch
+        {
+            < 1.5f => 4f / 3f,
+            > 1.9f => 2f,
+            _ => 16f / 9f,
+        };
+        using var typeface = SKTypeface.FromFile(FontPackager.SystemPath(face));
+        using var font = new SKFont(typeface, MathF.Ceiling(Font(size) * 1.5f));
+        var pixels = font.MeasureText(text) * scale;
+        return pixels / (Portrait ? 1080f : 1080f * Family.Ratio);
+    }
 
     public float Font(float size) => MathF.Round(size * Family.TextScale * (Portrait ? 1.06f : 1f), 1);
 
