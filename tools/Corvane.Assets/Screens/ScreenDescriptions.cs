@@ -164,17 +164,7 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
 
     private JsonObject Login(Sheet s)
     {
-        var form = FormColumn(s);
-        var views = new List<JsonObject>(FormArt(s))
-        {
-            s.Label(texts["login.title"], form.X, form.Top, form.W, s.Portrait ? 0.05f : 0.09f, 22, Html(Cream), weight: "black", animations: Animations(("fadeIn", 0.5f, 0, 0, 0))),
-            s.Label(texts["login.subtitle"], form.X, form.Top + (s.Portrait ? 0.05f : 0.09f), form.W, s.Portrait ? 0.04f : 0.06f, 11, Html(Muted)),
-        };
-        var rowH = s.Portrait ? 0.058f : 0.1f;
-        var gap = s.Portrait ? 0.072f : 0.125f;
-        var y = form.Top + (s.Portrait ? 0.11f : 0.18f);
-        views.Add(s.Field(texts["email"], false, form.X, y, form.W, rowH));
-        views.Add(s.Field(texts["password"], true, form.X, y + gap, form.W, rowH));
+        var (form, views, rowH, gap, y) = FormTop(s, "login");
         views.AddRange(s.Button(texts["login.button"], Action("login"), form.X, y + (2 * gap), form.W, rowH, primary: true));
         views.AddRange(s.Button(texts["login.create"], Action("open_view", ("view_to_open", "register")), form.X, y + (3 * gap), form.W, rowH, primary: false));
         views.Add(s.Label(texts["or"], form.X, y + (4 * gap) - (rowH * 0.15f), form.W, rowH * 0.6f, 10, Html(Muted), "center"));
@@ -191,17 +181,7 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
 
     private JsonObject Register(Sheet s)
     {
-        var form = FormColumn(s);
-        var views = new List<JsonObject>(FormArt(s))
-        {
-            s.Label(texts["register.title"], form.X, form.Top, form.W, s.Portrait ? 0.05f : 0.09f, 22, Html(Cream), weight: "black", animations: Animations(("fadeIn", 0.5f, 0, 0, 0))),
-            s.Label(texts["register.subtitle"], form.X, form.Top + (s.Portrait ? 0.05f : 0.09f), form.W, s.Portrait ? 0.04f : 0.06f, 11, Html(Muted)),
-        };
-        var rowH = s.Portrait ? 0.058f : 0.1f;
-        var gap = s.Portrait ? 0.072f : 0.125f;
-        var y = form.Top + (s.Portrait ? 0.11f : 0.18f);
-        views.Add(s.Field(texts["email"], false, form.X, y, form.W, rowH));
-        views.Add(s.Field(texts["password"], true, form.X, y + gap, form.W, rowH));
+        var (form, views, rowH, gap, y) = FormTop(s, "register");
         var box = rowH * 0.7f;
         var termsY = y + (2 * gap) - (rowH * 0.05f);
         views.Add(View("checkbox", form.X, termsY, s.WidthOf(box), box, new JsonObject { ["action"] = "gdpr", ["imageUnselected"] = "checkbox_off", ["imageSelected"] = "checkbox_on" }));
@@ -221,6 +201,23 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
         views.AddRange(s.Button(texts["register.button"], Action("register"), form.X, termsY + (gap * 0.8f), form.W, rowH, primary: true, Animations(("fadeIn", 0.4f, 0, 0, 0))));
         views.AddRange(s.Button(texts["register.have"], Action("open_view", ("view_to_open", "login")), form.X, termsY + (gap * 1.8f), form.W, rowH, primary: false));
         return Layout([Slide(views, scrollable: true)], CloseButton(s));
+    }
+
+    // The art, the heading and the two fields every account form starts with; the rest goes below y + 2 gaps.
+    private ((float X, float W, float Top) Form, List<JsonObject> Views, float RowH, float Gap, float Y) FormTop(Sheet s, string kind)
+    {
+        var form = FormColumn(s);
+        var views = new List<JsonObject>(FormArt(s))
+        {
+            s.Label(texts[kind + ".title"], form.X, form.Top, form.W, s.Portrait ? 0.05f : 0.09f, 22, Html(Cream), weight: "black", animations: Animations(("fadeIn", 0.5f, 0, 0, 0))),
+            s.Label(texts[kind + ".subtitle"], form.X, form.Top + (s.Portrait ? 0.05f : 0.09f), form.W, s.Portrait ? 0.04f : 0.06f, 11, Html(Muted)),
+        };
+        var rowH = s.Portrait ? 0.058f : 0.1f;
+        var gap = s.Portrait ? 0.072f : 0.125f;
+        var y = form.Top + (s.Portrait ? 0.11f : 0.18f);
+        views.Add(s.Field(texts["email"], false, form.X, y, form.W, rowH));
+        views.Add(s.Field(texts["password"], true, form.X, y + gap, form.W, rowH));
+        return (form, views, rowH, gap, y);
     }
 
     private static (float X, float W, float Top) FormColumn(Sheet s) => s.Portrait ? (0.08f, 0.84f, 0.3f) : (0.53f, 0.35f, 0.11f);
