@@ -4,6 +4,7 @@ using Corvane.Assets.Fonts;
 using Corvane.Assets.Instruments;
 using Corvane.Assets.Output;
 using Corvane.Assets.Previews;
+using Corvane.Assets.Screens;
 using Corvane.Assets.Skins;
 using Corvane.Assets.Songs;
 using Corvane.Assets.Sounds;
@@ -25,11 +26,17 @@ public static class Program
             return Run(() => Print(new SongBuilder(new OutputTree(songsOutput)).Build()));
         }
 
+        if (args is ["screens", var screensOutput])
+        {
+            return Run(() => Print(new ScreenPackageBuilder(new OutputTree(screensOutput)).Build()));
+        }
+
         if (args.Length != 1 || args[0] is "-h" or "--help")
         {
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
             Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
+            Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle and built-in package)");
             return 2;
         }
 
@@ -65,7 +72,8 @@ public static class Program
             .Concat(SkinFamilies.All.Select(skins.Build))
             .Concat(new FontPackager(output).Package())
             .Concat(new BrandArt(output).Build())
-            .Concat(new SongBuilder(output).Build());
+            .Concat(new SongBuilder(output).Build())
+            .Concat(new ScreenPackageBuilder(output).Build());
         Print(lines);
     }
 

@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Brolt.Kit.DynamicView;
+
+/// <summary>
+/// The drawing state of one view: the shader and its properties "_MainTex", "_TintColor",
+/// "_Cornerradiuspercentage", "_BorderColor" and "_BorderWidth".
+/// </summary>
+public sealed class ViewMaterial(ViewShader shader)
+{
+    public ViewShader Shader { get; } = shader;
+
+    /// <summary>"_MainTex": the texture drawn in the view, or none.</summary>
+    public SKImage? MainTex { get; set; }
+
+    /// <summary>"_TintColor": multiplied into the texture; transparent hides it.</summary>
+    public SKColor TintColor { get; set; } = SKColors.White;
+
+    /// <summary>"_Cornerradiuspercentage": 1 rounds the shorter sides fully.</summary>
+    public float CornerRadiusPercentage { get; set; }
+
+    /// <summary>"_BorderColor".</summary>
+    public SKColor BorderColor { get; set; } = SKColors.Transparent;
+
+    /// <summary>"_BorderWidth": a fraction of the rectangle's shorter side.</summary>
+    public float BorderWidth { get; set; }
+}

@@ -1,0 +1,15 @@
+using GuitarScripts.Loader;
+
+namespace Corvane.Game.Tests.Screens;
+
+/// <summary>A loading overlay that only remembers whether it shows.</summary>
+internal sealed class FakeLoader : LoaderManager
+{
+    public bool Visible { get; private set; }
+
+    public void SetVisible(bool visible) => Visible = visible;
+
+    public void ShowLoader() => Visible = true;
+
+    public void HideLoader() => Visible = false;
+}
