@@ -8,7 +8,7 @@ internal static class CommandLine
 {
     public const int BadUsage = 2;
 
-    public static readonly string[] Scenes = ["app", "events-demo"];
+    public static readonly string[] Scenes = ["app", "events-demo", "ads-demo", "screens-demo"];
 
     public static int Run(string[] args, Func<DesktopOptions, int> play)
     {
@@ -16,7 +16,7 @@ internal static class CommandLine
         var config = new Option<string>("--config") { Description = "JSON over the packaged appsettings.json: hosts, keys, ad units, debug flags, runtime type, locale" };
         var size = new Option<string>("--size") { Description = "Window size, WxH (default 1280x720)", DefaultValueFactory = _ => "1280x720" };
         var autoPlay = new Option<bool>("--auto-play") { Description = "Sets the auto-play debug flag" };
-        var scene = new Option<string>("--scene") { Description = "The scene to open: app (default), events-demo", DefaultValueFactory = _ => "app" };
+        var scene = new Option<string>("--scene") { Description = "The scene to open: app (default), events-demo, ads-demo, screens-demo", DefaultValueFactory = _ => "app" };
         scene.AcceptOnlyFromAmong(Scenes);
         var root = new RootCommand("Corvane: strum, pick and play along on a virtual guitar.") { dataDir, config, size, autoPlay, scene };
 

@@ -8,11 +8,17 @@ namespace Corvane.Game.Tests;
 /// <summary>The real game on the headless host, over a fresh data folder and the packaged assets.</summary>
 internal sealed class AppHarness : IDisposable
 {
-    public AppHarness(string? dataDir = null, int width = 1280, int height = 720)
+    /// <param name="onboarded">A returning player, who has seen the first-launch onboarding already.</param>
+    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, bool onboarded = true)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "corvane-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         EngineApp.Install(new EngineApp(DataDir, AssetsPath));
+        if (onboarded)
+        {
+            EngineApp.Current.Preferences.SetInt("DynamicView.hasDisplayedOnboarding", 1);
+        }
+
         Host = new HeadlessHost(width, height);
         CorvaneGame.Start(Host.World, "app");
     }
@@ -40,7 +46,9 @@ internal sealed class AppHarness : IDisposable
 
     /// <summary>Plays the launch through to free mode, as a player waits for it; false when it never gets there.</summary>
     public bool LaunchToFreeMode(double maxRealSeconds = 30) =>
-        Host.RunUntilReal(() => Host.World.ActiveScene.Name == "MainScene" && Root("FreeMode")?.ActiveSelf == true, maxRealSeconds);
+        Host.RunUntilReal(
+            () => Host.World.ActiveScene.Name == "MainScene" && Root("FreeMode")?.ActiveSelf == true,
+            maxRealSeconds);
 
     public void Dispose() => Host.Dispose();
 }

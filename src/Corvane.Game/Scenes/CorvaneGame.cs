@@ -15,10 +15,14 @@ public static class CorvaneGame
         world.RegisterScene(StartSceneName, StartScene.Build);
         world.RegisterScene(ApplicationLauncher.MainSceneName, MainScene.Build);
         world.RegisterScene(EventsDemoScene.Name, EventsDemoScene.Build);
+        world.RegisterScene(AdsDemoScene.Name, AdsDemoScene.Build);
+        world.RegisterScene(ScreensDemoScene.Name, ScreensDemoScene.Build);
         EngineApp.Current.InternetReachability = ApplicationConstants.AnyHostConfigured ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
         world.LoadScene(scene switch
         {
             "events-demo" => EventsDemoScene.Name,
+            "ads-demo" => AdsDemoScene.Name,
+            "screens-demo" => ScreensDemoScene.Name,
             _ => StartSceneName,
         });
     }

@@ -70,18 +70,27 @@ public sealed class GuitarSceneGraph : SceneComponent
     private void RunLaunchFlow(ApplicationRouter router, AudioEngineFactory factory, GuitarHolder holder)
     {
         factory.Object.SetActive(true);
+        var device = ApplicationGraph.GetDeviceManager()!;
+        var market = ApplicationGraph.GetMarketDistributionProvider()!;
+        var screens = ApplicationGraph.GetDynamicScreenHelper()!;
         var flow = new LaunchFlowController(
             this,
-            ApplicationGraph.GetDeviceManager()!,
+            device,
             ApplicationGraph.GetBroltMedixWrapper()!,
             ApplicationGraph.GetEventManager()!,
             new LoadSoundSystemStep(this, factory, holder),
+            ApplicationGraph.GetAdditionalContentSynchronizer()!,
+            new DisplayCarouselStep(router, screens),
             router,
             new LoadGuitarSkinStep(holder, this),
             Statistics.Instance,
+            new InitDynamicViewStep(device, market, screens),
             ApplicationGraph.GetUserSettings(),
             ApplicationGraph.GetAccountManager()!,
-            ApplicationGraph.GetLoaderManager()!);
+            ApplicationGraph.GetLoaderManager()!,
+            ApplicationGraph.GetUrlLibrary()!.GetUrl(ApplicationConstants.ContentUrlLibraryKey),
+            device.GetRuntimeType() == Brolt.Kit.BaseKit.RuntimeType.Android,
+            market.GetCountryDistribution() == Brolt.Kit.BaseKit.MarketDistributions.CountryDistribution.WorldWide);
         flow.Run(engine =>
         {
             // The editor runtime has no holder: only a device's ads mute the engine.

@@ -1,3 +1,4 @@
+using Brolt.Kit.DynamicView;
 using ApplicationPackage;
 using Corvane.Engine.Core;
 using System.Numerics;
@@ -45,6 +46,7 @@ public static class StartScene
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
             _songRepository = SongCatalogue(graphObject),
             _applicationConfigManager = DebugFlags(graphObject),
+            _dynamicViewSceneManager = DynamicScreens(graphObject),
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         });
 
@@ -54,6 +56,13 @@ public static class StartScene
     }
 
     /// <summary>The song repository with the two built-in catalogues, worldwide and China.</summary>
+    private static DynamicViewSceneManager DynamicScreens(SceneObject parent)
+    {
+        var holder = new SceneObject("DynamicViewSceneManager", parent);
+        holder.SetActive(false);
+        return holder.AddComponent(new DynamicViewSceneManager { PrivateConfig = ScreensDemoScene.BuiltInConfig() });
+    }
+
     // The debug switches come from the settings ("debug.autoPlay" and its siblings; --auto-play sets the first).
     private static ApplicationConfigManagerImpl DebugFlags(SceneObject parent)
     {

@@ -51,6 +51,9 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
     /// <summary>Open screens, bottom first.</summary>
     public List<DynamicViewController> ViewStack { get; } = [];
 
+    /// <summary>The screens' stack draws above the game and its launch screen, below loaders and system alerts.</summary>
+    public const int ScreensSortingOrder = 15000;
+
     public bool isSubscriptionOnboardingRegistered { get; private set; }
 
     public string devicePlatform => "android";
@@ -403,7 +406,7 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
             }
         }
 
-        var controller = SceneCreator.CreateDynamicViewScene(World, type, ViewStack.Count + 100, viewElements, customName, source);
+        var controller = SceneCreator.CreateDynamicViewScene(World, type, ViewStack.Count + ScreensSortingOrder, viewElements, customName, source);
         ViewStack.Add(controller);
         switch (type)
         {

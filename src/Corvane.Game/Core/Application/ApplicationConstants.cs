@@ -56,7 +56,11 @@ public static class ApplicationConstants
     public static bool AnyHostConfigured =>
         Hosts.Any(h => !string.IsNullOrWhiteSpace(EngineApp.Current.Settings.GetString("hosts." + h)));
 
-    private static readonly string[] Hosts = ["content.dev", "content.prod", "content.prodCn", "events.dev", "events.prod", "events.prodCn", "ping.dev", "ping.prod"];
+    private static readonly string[] Hosts =
+    [
+        "content.dev", "content.prod", "content.prodCn", "events.dev", "events.prod", "events.prodCn", "ping.dev", "ping.prod",
+        "users.dev", "users.prod", "users.prodCn", "screens.dev", "screens.prod", "screens.prodCn",
+    ];
 
     private static string Key(string name) => EngineApp.Current.Settings.GetString("keys." + name);
 

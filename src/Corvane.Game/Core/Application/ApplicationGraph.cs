@@ -62,12 +62,16 @@ public sealed class ApplicationGraph : SceneComponent
     private BroltMedixWrapper? _BroltMedixWrapper;
     private IAccountManager? _accountManager;
     private ScoreManager? _scoreManager;
+    private DynamicScreenHelperAddOnImpl? _dynamicScreenHelperAddOn;
+    private DynamicScreenHelper? _dynamicScreenHelper;
     private ClickScreen.ClickScreenInstanceManager? _clickScreenInstanceManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
 
     public ApplicationConfigManagerImpl? _applicationConfigManager { get; set; }
+
+    public Brolt.Kit.DynamicView.DynamicViewSceneManager? _dynamicViewSceneManager { get; set; }
 
     public AsyncJobExecutorBehaviour? _internalAsyncJobExecutorBehaviour { get; set; }
 
@@ -142,6 +146,10 @@ public sealed class ApplicationGraph : SceneComponent
     public static IAccountManager? GetAccountManager() => Get()._accountManager;
 
     public static ScoreManager? GetScoreManager() => Get()._scoreManager;
+
+    public static DynamicScreenHelper? GetDynamicScreenHelper() => Get()._dynamicScreenHelper;
+
+    public static DynamicScreenHelperAddOnImpl? GetDynamicScreenHelperAddOn() => Get()._dynamicScreenHelperAddOn;
 
     public static ApplicationConfigManagerImpl? GetApplicationConfigManager() => Get()._applicationConfigManager;
 
@@ -264,6 +272,7 @@ public sealed class ApplicationGraph : SceneComponent
         Activate(synchronizer, "An AdditionalContentSynchronizer must be attached to the PatchLoadingSceneGraph");
         Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
         Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
+        Activate(_dynamicViewSceneManager, "A onBoardingSceneManager executor must be provided to the ApplicationGraph.");
         Activate(_applicationConfigManager, "A applicationSettings must be provided to the ApplicationGraph.");
 
         // 18: quality.
@@ -293,6 +302,10 @@ public sealed class ApplicationGraph : SceneComponent
             _musicGamingAudioEngineRef = new ExternalAdsWrapperImpl.MusicGamingAudioEngineRef();
             _externalAdsWrapper = new ExternalAdsWrapperImpl(_BroltMedixWrapper, _musicGamingAudioEngineRef);
         }
+
+        // 24: the dynamic screens glue, which listens to the kit's scene manager activated above.
+        _dynamicScreenHelperAddOn = new DynamicScreenHelperAddOnImpl(_loaderManager);
+        _dynamicScreenHelper = new DynamicScreenHelperImpl(_dynamicScreenHelperAddOn, _dynamicViewSceneManager!, _accountManager, _eventSender);
 
         // 25: the quit dialog listens to the back key.
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);

@@ -2,7 +2,9 @@ using System.Collections;
 using Ads;
 using Brolt.Audio;
 using Brolt.Kit.AccountKit;
+using AdditionalContent;
 using Brolt.Kit.BaseKit.Devices;
+using Brolt.Kit.DynamicView;
 using BroltKits.BaseAds;
 using Corvane.Engine.Core;
 using Corvane.Engine.Routines;
@@ -33,19 +35,33 @@ public sealed class LaunchFlowController
     private readonly UserSettings _userSettings;
     private readonly LoaderManager _loaderManager;
     private readonly IAccountManager _accountManager;
+    private readonly AdditionalContentSynchronizer _additionalContentSynchronizer;
+    private readonly DisplayCarouselStep _displayCarouselStep;
+    private readonly InitDynamicViewStep _initDynamicViewStep;
+    private readonly string _baseContentUrl;
+    private readonly bool _androidRuntime;
+    private readonly bool _wwConfig;
+    private bool _isAdditionalContentDownloaded;
+    private bool _dynamicViewInit;
+    private bool _isShowCarouselFinish;
     private MusicGamingAudioEngine? _audioEngine;
     private bool _isLoadGuitarSkinFinish;
     private Action<MusicGamingAudioEngine>? _completion;
 
     public LaunchFlowController(SceneComponent host, DeviceManager deviceManager, BroltMedixWrapper broltMedixWrapper, EventManager eventManager,
-        LoadSoundSystemStep loadSoundSystemStep, ApplicationRouter router, LoadGuitarSkinStep loadGuitarSkinStep, IStatistics statistics,
-        UserSettings userSettings, IAccountManager accountManager, LoaderManager loaderManager)
+        LoadSoundSystemStep loadSoundSystemStep, AdditionalContentSynchronizer additionalContentSynchronizer, DisplayCarouselStep displayCarouselStep,
+        ApplicationRouter router, LoadGuitarSkinStep loadGuitarSkinStep, IStatistics statistics, InitDynamicViewStep initDynamicViewStep,
+        UserSettings userSettings, IAccountManager accountManager, LoaderManager loaderManager, string baseContentUrl, bool androidRuntime, bool wwConfig)
     {
         Precondition.CheckNotNull(host);
         Precondition.CheckNotNull(deviceManager);
         Precondition.CheckNotNull(broltMedixWrapper);
         Precondition.CheckNotNull(eventManager);
         Precondition.CheckNotNull(loadSoundSystemStep);
+        Precondition.CheckNotNull(additionalContentSynchronizer);
+        Precondition.CheckNotNull(displayCarouselStep);
+        Precondition.CheckNotNull(initDynamicViewStep);
+        Precondition.CheckNotNull(baseContentUrl);
         Precondition.CheckNotNull(router);
         Precondition.CheckNotNull(loadGuitarSkinStep);
         Precondition.CheckNotNull(statistics);
@@ -63,6 +79,12 @@ public sealed class LaunchFlowController
         _userSettings = userSettings;
         _loaderManager = loaderManager;
         _accountManager = accountManager;
+        _additionalContentSynchronizer = additionalContentSynchronizer;
+        _displayCarouselStep = displayCarouselStep;
+        _initDynamicViewStep = initDynamicViewStep;
+        _baseContentUrl = baseContentUrl;
+        _androidRuntime = androidRuntime;
+        _wwConfig = wwConfig;
     }
 
     public void Run(Action<MusicGamingAudioEngine> completion)
@@ -78,13 +100,19 @@ public sealed class LaunchFlowController
         _loadSoundSystemStep.RunStep(engine => _audioEngine = engine, reason => Failed(reason, _loadSoundSystemStep.Retry));
         _isLoadGuitarSkinFinish = false;
         _loadGuitarSkinStep.RunStep(() => _isLoadGuitarSkinFinish = true, reason => Failed(reason, _loadGuitarSkinStep.Retry));
+        _isAdditionalContentDownloaded = false;
+        _additionalContentSynchronizer.Synchronize(() => _isAdditionalContentDownloaded = true, _eventManager, _baseContentUrl, _androidRuntime, _wwConfig);
         _userSettings.SetGameOrientation(UserSettings.GameOrientation.RightHanded);
 
         // 5: the account starts its work; its answers come later.
         yield return _accountManager.Initialize();
 
-        // 6: the tracking choice.
-        _eventManager.EnableTrackingTransparency(false);
+        // 6-7: the tracking choice, then the dynamic screens, bounded by their own time-out.
+        _eventManager.EnableTrackingTransparency(ZipHandler.ShouldRequestTracking ?? false);
+        _dynamicViewInit = false;
+        _initDynamicViewStep.RunStep(() => _dynamicViewInit = true);
+        yield return new WaitUntil(() => _dynamicViewInit);
+        Log.Debug("launch: dynamic screens ready");
 
         // 8: ads, their events relayed to analytics from the first one on.
         if (!_deviceManager.IsEditor())
@@ -94,11 +122,18 @@ public sealed class LaunchFlowController
             _broltMedixWrapper.Initialize(AdsConstants.AdsPlacementContainer, AdsConstants.AppLovinSDKKey, _deviceManager.IsDevelopmentBuild());
         }
 
-        // 10-13: behind the overlay, wait for sound, then skin.
+        // 9: the onboarding, on the first launch.
+        _isShowCarouselFinish = false;
+        _displayCarouselStep.RunStep(() => _isShowCarouselFinish = true);
+        yield return new WaitUntil(() => _isShowCarouselFinish);
+        Log.Debug("launch: onboarding done");
+
+        // 10-13: behind the overlay, wait for sound, then skin, then content.
         _router.HideLaunchScreen();
         _loaderManager.ShowLoader();
         yield return new WaitUntil(() => _loadSoundSystemStep.isFinish && _audioEngine is not null);
         yield return new WaitUntil(() => _isLoadGuitarSkinFinish);
+        yield return new WaitUntil(() => _isAdditionalContentDownloaded);
 
         // 14-18: sound on, hand the engine over, free mode, count the launch.
         _loadSoundSystemStep.ActivateAudioRendering();

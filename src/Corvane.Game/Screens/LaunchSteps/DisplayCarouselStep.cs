@@ -32,5 +32,9 @@ public sealed class DisplayCarouselStep
         callback?.Invoke();
     }
 
-    private void LaunchOnBoarding() => _dynamicScreenHelper.DisplayOnBoarding(() => _callback?.Invoke());
+    private void LaunchOnBoarding()
+    {
+        Corvane.Engine.Core.Log.Debug("screen: Onboarding");
+        _dynamicScreenHelper.DisplayOnBoarding(() => _callback?.Invoke());
+    }
 }
