@@ -90,8 +90,8 @@ public sealed class ScreenFlowTests
         world.Manager.OnCustomDynamicViewFinished += finished.Add;
         var first = world.Open(DynamicViewType.Custom, "first");
         var second = world.Open(DynamicViewType.Custom, "second");
-        Assert.Equal(100, first._camera.SortingOrder);
-        Assert.Equal(101, second._camera.SortingOrder);
+        Assert.Equal(DynamicViewSceneManager.ScreensSortingOrder, first._camera.SortingOrder);
+        Assert.Equal(DynamicViewSceneManager.ScreensSortingOrder + 1, second._camera.SortingOrder);
         Assert.True(first.ViewManager!.scrollView.inhibitScroll);
 
         world.Events.Clear();
