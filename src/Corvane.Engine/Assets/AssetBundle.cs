@@ -51,7 +51,7 @@ public sealed class AssetBundle : IDisposable
             return cached;
         }
 
-        if (!_entries.TryGetValue(name + ".png", out var png) || SKImage.FromEncodedData(png) is not { } image)
+        if (!_entries.TryGetValue(name + ".png", out var png) || SKImage.FromEncodedData(png)?.ToRasterImage(ensurePixelData: true) is not { } image)
         {
             return null;
         }

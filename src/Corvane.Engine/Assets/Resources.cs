@@ -46,7 +46,8 @@ public static class Resources
                 return null;
             }
 
-            var image = SKImage.FromEncodedData(file);
+            // Decoded once here: a lazily decoded image would be decoded again whenever the cache lets it go.
+            var image = SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true);
             return image is null ? null : new Sprite(Path.GetFileNameWithoutExtension(path), image);
         });
 

@@ -146,7 +146,7 @@ public sealed class Image : Graphic
         canvas.Restore();
     }
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private SKRect Fit(SKRect rect)
     {

@@ -147,7 +147,7 @@ public static class FreeModeScreen
 
     private static void Route(Action<ApplicationRouter> route)
     {
-        if (GuitarSceneGraph.GetGuitarSceneRouter() is { } router)
+        if (GuitarSceneGraph.Live?._router is { } router)
         {
             route(router);
         }

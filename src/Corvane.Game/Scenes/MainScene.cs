@@ -6,6 +6,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using GuitarApplication;
+using TrackCollection;
 
 namespace Corvane.Game.Scenes;
 
@@ -62,6 +63,18 @@ public static class MainScene
             _broltConsentDialog = consent,
             _chordsScreen = guitar.ChordsScreen,
         });
+
+        TrackListScreen.Register(templates, new TrackCollectionServices(
+            router,
+            ApplicationGraph.GetScoreManager()!,
+            ApplicationGraph.GetLoaderManager()!,
+            ApplicationGraph.GetSongIdsPlayedStorage()!,
+            ApplicationGraph.GetExternalAccompanimentDownloader()!,
+            ApplicationGraph.GetSongRepository()!,
+            ApplicationGraph.GetAdditionalContentProvider()!,
+            ApplicationGraph.GetLocalizationManager()!));
+        var ratingPopup = RatingPopupScreen.Build(scene.CreateObject("RatingPopupLayer"));
+        router.RatingPopup = () => ratingPopup.Show(null);
 
         var factoryObject = scene.CreateObject("AudioEngineFactory");
         factoryObject.SetActive(false);

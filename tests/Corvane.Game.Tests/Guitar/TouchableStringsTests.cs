@@ -152,7 +152,7 @@ public sealed class TouchableStringsTests : IDisposable
         Assert.Empty(_world.Synth.Calls);
         _strings.EnabledStringIndexes[2] = true;
 
-        var autoPlay = new AutoPlay { On = true };
+        var autoPlay = new ApplicationPackage.ApplicationConfigManagerImpl { godModActivated = true };
         foreach (var guitarString in _strings.guitarStrings)
         {
             guitarString.GetComponent<ChordsStringCell>()!.ConfigManager = autoPlay;
@@ -241,12 +241,5 @@ public sealed class TouchableStringsTests : IDisposable
         public void SetNumberTracks(int nbTracks)
         {
         }
-    }
-
-    private sealed class AutoPlay : ApplicationPackage.ApplicationConfigManager
-    {
-        public bool On { get; set; }
-
-        public bool IsGodModActivated() => On;
     }
 }

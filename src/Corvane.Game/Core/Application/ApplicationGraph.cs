@@ -4,6 +4,7 @@ using Brolt.Guitar.Quality;
 using Brolt.Kit.AccountKit;
 using BroltKits.BaseAds;
 using BroltKits.BaseAds.Module;
+using InGame;
 using InHouseAds;
 using Brolt.Kit.BaseKit;
 using Brolt.Kit.BaseKit.Async;
@@ -59,6 +60,7 @@ public sealed class ApplicationGraph : SceneComponent
     private ExternalAdsWrapper? _externalAdsWrapper;
     private BroltMedixWrapper? _BroltMedixWrapper;
     private IAccountManager? _accountManager;
+    private ScoreManager? _scoreManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
@@ -134,6 +136,8 @@ public sealed class ApplicationGraph : SceneComponent
     public static BroltMedixWrapper? GetBroltMedixWrapper() => Get()._BroltMedixWrapper;
 
     public static IAccountManager? GetAccountManager() => Get()._accountManager;
+
+    public static ScoreManager? GetScoreManager() => Get()._scoreManager;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -265,8 +269,9 @@ public sealed class ApplicationGraph : SceneComponent
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
 
-        // 22: the songs the player has launched.
+        // 22: the songs the player has launched, and the best scores, loaded at once.
         _songIdsPlayedStorage = new SongIdsPlayedStorageImpl();
+        _scoreManager = new ScoreManager();
 
         // 23: ads; only a device has an audio-engine holder, which the ads adapter mutes during an ad.
         _BroltMedixWrapper = AdsModule.CreateMedixWrapper(Object);

@@ -1,8 +1,25 @@
 namespace ApplicationPackage;
 
-/// <summary>The debug flags set with the first scene.</summary>
+/// <summary>The debug switches for recording and testing: auto-play, green screen and the touch display overlay.</summary>
 public interface ApplicationConfigManager
 {
-    /// <summary>Auto-play: the song plays itself and the strings ignore the player's touches.</summary>
+    event Action? OnClickDisplayValueChanged;
+
     bool IsGodModActivated();
+
+    bool SetGodModActivated(bool isActivated);
+
+    bool IsGodModButtonDisplayed();
+
+    bool IsGreenScreenDisplayed();
+
+    bool IsGreendScreenButtonDisplayed();
+
+    void SetGreenScreenDisplayed(bool displayed);
+
+    bool IsClickDisplayActivated();
+
+    void SetClickDisplayActivated(bool activated);
+
+    bool IsClickDisplayButtonDisplayed();
 }

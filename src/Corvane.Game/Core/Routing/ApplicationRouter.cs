@@ -26,6 +26,30 @@ public interface ApplicationRouter
 
     void SetActiveBlurCamera(bool active);
 
+    void RouteToPauseMenu(ISong currentSong);
+
+    void RouteToEndGame(ISong song);
+
+    /// <summary>Leaves a song that cannot be played, straight back to the track list.</summary>
+    void RouteToTrackListFromInGame();
+
+    void ResumeGame();
+
+    void CancelAndRestartGame();
+
+    void RouteToFreeModeFromPauseMenu();
+
+    void RouteToTrackListFromPauseMenu();
+
+    /// <summary>Starts <paramref name="song"/>, or with none restarts the song just played.</summary>
+    void RouteToInGameFromEndScreen(ISong? song);
+
+    void RouteToTrackListFromEndGame();
+
+    void RouteShowInterstitialFromInGame(Action callback);
+
+    void RouteToCustomRatingPopupFromEndGame();
+
     /// <summary>Opens the song screen from the track list and starts <paramref name="song"/>.</summary>
     void RouteToInGameFromTrackList(ISong song);
 

@@ -10,6 +10,7 @@ using BroltKits.BaseAds;
 using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using InGame;
 using InHouseAds;
 using Song;
 using TrackCollection;
@@ -52,6 +53,11 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public GuitarConfigurationScreen? GuitarConfigurationScreen => _screenInstanceLocator?.GetGuitarConfigurationScreen();
 
+    public GameModeScreen? GameModeScreen => _screenInstanceLocator?.GetGameModeScreen();
+
+    /// <summary>Set by the route that opens the rating popup; the popup arrives with the rating prompt.</summary>
+    public Action? RatingPopup { get; set; }
+
     public TrackCollectionScreen? TrackListScreen => _screenInstanceLocator?.GetTrackListScreen();
 
     public void Initialize()
@@ -91,7 +97,13 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         SetFreeModeVisible(true);
     }
 
-    public void RouteToTrackListFromFreeMode() => Log.Debug("screen: TrackList");
+    public void RouteToTrackListFromFreeMode()
+    {
+        SetFreeModeVisible(false);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        ShowTrackList();
+    }
 
     public void RouteToGuitarListFromFreeMode()
     {
@@ -128,6 +140,130 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         Log.Debug("screen: ChordSelector");
     }
 
+    public void RouteToPauseMenu(ISong currentSong)
+    {
+        GameModeScreen?.PauseMenu.DisplayWithSong(currentSong);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Log.Debug("screen: Pause");
+    }
+
+    public void RouteToEndGame(ISong song)
+    {
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        var screen = GameModeScreen;
+        screen?.EndGameScreen.Object.SetActive(true);
+        screen?.EndGameScreen.UpdateForTrack(song, ApplicationGraph.GetScoreManager()!);
+        Log.Debug("screen: EndGame");
+    }
+
+    public void ResumeGame()
+    {
+        GameModeScreen?.PauseMenu.SetVisible(false);
+        SetFilter(false);
+        SetActiveBlurCamera(false);
+        GameModeScreen?.GameSceneManager.ResumeGame();
+        Log.Debug("screen: InGame");
+    }
+
+    public void CancelAndRestartGame()
+    {
+        GameModeScreen?.PauseMenu.SetVisible(false);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            GameModeScreen?.GameSceneManager.CancelAndRestartGame();
+            Log.Debug("screen: InGame");
+        });
+    }
+
+    public void RouteToFreeModeFromPauseMenu()
+    {
+        var screen = GameModeScreen;
+        screen?.PauseMenu.SetVisible(false);
+        screen?.InGameScreen.SetActive(false);
+        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            SetFreeModeVisible(true);
+            _guitarStyleScreenAdapter?.SetActive(true);
+        });
+    }
+
+    public void RouteToTrackListFromPauseMenu()
+    {
+        var screen = GameModeScreen;
+        screen?.PauseMenu.SetVisible(false);
+        screen?.InGameScreen.SetActive(false);
+        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        Interstitial(InHouseDisplaySource.PauseMenu, ShowTrackList);
+    }
+
+    /// <summary>A song that could not be played: back to the track list, without an interstitial.</summary>
+    public void RouteToTrackListFromInGame()
+    {
+        GameModeScreen?.InGameScreen.SetActive(false);
+        DiableGameModeContainer();
+        SetFilter(true);
+        SetActiveBlurCamera(true);
+        ShowTrackList();
+    }
+
+    /// <summary>With a song: the next song from scratch. Without one: the end screen's retry, after an interstitial chance.</summary>
+    public void RouteToInGameFromEndScreen(ISong? song)
+    {
+        var screen = GameModeScreen;
+        if (song is not null)
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            screen?.EndGameScreen.Object.SetActive(false);
+            screen?.GameSceneManager.StartGameWithNewSong(song);
+            Log.Debug("screen: InGame");
+            return;
+        }
+
+        screen?.EndGameScreen.Object.SetActive(false);
+        Interstitial(InHouseDisplaySource.EndGame, () =>
+        {
+            SetFilter(false);
+            SetActiveBlurCamera(false);
+            GameModeScreen?.GameSceneManager.RestartGame();
+            Log.Debug("screen: InGame");
+        });
+    }
+
+    public void RouteToTrackListFromEndGame()
+    {
+        GameModeScreen?.InGameScreen.SetActive(false);
+        GameModeScreen?.EndGameScreen.Object.SetActive(false);
+        DiableGameModeContainer();
+        Interstitial(InHouseDisplaySource.EndGame, () =>
+        {
+            SetFilter(true);
+            SetActiveBlurCamera(true);
+            ShowTrackList();
+        });
+    }
+
+    public void RouteShowInterstitialFromInGame(Action callback) => Interstitial(InHouseDisplaySource.EndGame, callback);
+
+    public void RouteToCustomRatingPopupFromEndGame() => RatingPopup?.Invoke();
+
+    /// <summary>Switches the song screen's container off, making it first if need be.</summary>
+    public void DiableGameModeContainer() => GameModeScreen?.Object.SetActive(false);
+
+
     public void RouteToFreeModeFromTrackList()
     {
         SetFilter(false);
@@ -139,9 +275,13 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     /// <summary>Leaves the track list for the song screen, which starts <paramref name="song"/>.</summary>
     public void RouteToInGameFromTrackList(ISong song)
     {
+        var screen = GameModeScreen;
+        screen?.Object.SetActive(true);
         SetFilter(false);
         SetActiveBlurCamera(false);
         TrackListScreen?.Object.SetActive(false);
+        screen?.InGameScreen.SetActive(true);
+        screen?.GameSceneManager.StartGameWithNewSong(song);
         Log.Debug("screen: InGame");
     }
 
@@ -178,6 +318,24 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     }
 
     private void SetFilter(bool on) => _blackFilter?.SetActive(on);
+
+    private void ShowTrackList()
+    {
+        TrackListScreen?.Object.SetActive(true);
+        Log.Debug("screen: TrackList");
+    }
+
+    // The route goes on once, at once when no interstitial is due, else when the interstitial closes.
+    private void Interstitial(InHouseDisplaySource source, Action continuation)
+    {
+        if (_inHouseAdsManager is null || _inHouseAdsDisplayHandler is null)
+        {
+            continuation();
+            return;
+        }
+
+        InHouseAdsRoute.Offer(_inHouseAdsManager, _inHouseAdsDisplayHandler, source, continuation);
+    }
 
     private void SetFreeModeVisible(bool visible, bool announce = true)
     {

@@ -1,4 +1,5 @@
 using Brolt.Guitar.ChordSelector;
+using InGame;
 using Brolt.Guitar.Configuration;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -10,6 +11,7 @@ public sealed class ScreenInstanceLocator : SceneComponent
     private Blur? _blurInstance;
     private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
     private ChordsSelector? _chordsSelectorInstance;
+    private GameModeScreen? _gameModeScreen;
     private TrackCollectionScreen? _trackCollectionScreenInstance;
 
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
@@ -17,6 +19,8 @@ public sealed class ScreenInstanceLocator : SceneComponent
     public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
 
     public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
+
+    public GameModeScreen? GetGameModeScreen() => Get(ref _gameModeScreen, "Prefabs/GameModeContainer");
 
     public TrackCollectionScreen? GetTrackListScreen() => Get(ref _trackCollectionScreenInstance, Corvane.Game.Scenes.TrackListScreen.TemplatePath);
 

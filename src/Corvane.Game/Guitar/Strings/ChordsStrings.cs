@@ -93,7 +93,7 @@ public sealed class ChordsStrings : SceneComponent
 
     protected override void OnBegin()
     {
-        SamplingSynth ??= GuitarSceneGraph.GetMusicGamingAudioEngine()?.GetSamplingSynthUnit();
+        SamplingSynth ??= GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         if (guitarHolder is not null)
         {
             _subscribedHolder = guitarHolder;

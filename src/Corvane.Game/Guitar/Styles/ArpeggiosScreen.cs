@@ -70,7 +70,7 @@ public sealed class ArpeggiosScreen : SceneComponent
     protected override void OnActivate()
     {
         _userSettings ??= ApplicationGraph.GetUserSettings();
-        var synth = SamplingSynth ?? GuitarSceneGraph.GetMusicGamingAudioEngine()?.GetSamplingSynthUnit();
+        var synth = SamplingSynth ?? GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         _arpeggiosEngine = synth is null ? null : new ArpeggiosEngine(synth);
 
         var count = _fretboards.Length;

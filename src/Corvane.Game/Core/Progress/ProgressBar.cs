@@ -1,0 +1,55 @@
+using System.Collections;
+using Brolt.Audio;
+using Corvane.Engine.Routines;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+
+namespace GuitarApplication;
+
+/// <summary>The in-game slider of how far the accompaniment has played, refreshed every 0.1 s while a run plays.</summary>
+public sealed class ProgressBar : SceneComponent
+{
+    private Routine? _routine;
+
+    /// <summary>The slider's fill, 0 to 1.</summary>
+    public Image Slider { get; set; } = null!;
+
+    /// <summary>The main scene's audio engine, once the launch flow has made it.</summary>
+    public Func<MusicGamingAudioEngine?> audioEngine { get; set; } = () => null;
+
+    public void StartProgression()
+    {
+        var player = (audioEngine() ?? throw new InvalidOperationException("The audio engine is not ready.")).GetMultiPlayerUnit().GetPlayer(0);
+        if (_routine is { IsDone: false })
+        {
+            return;
+        }
+
+        _routine = StartRoutine(UpdateRoutine(player));
+    }
+
+    public void StopProgression()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+        Reset();
+    }
+
+    public void Reset() => Slider.FillAmount = 0;
+
+    public IEnumerator UpdateRoutine(Player player)
+    {
+        while (true)
+        {
+            var total = player.GetTotalTime();
+            Slider.FillAmount = total > 0 ? Math.Clamp(player.GetCurrentTime() / total, 0, 1) : 0;
+            var until = Time.Time + 0.1;
+            while (Time.Time < until)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    protected override void OnBegin() => Reset();
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Corvane.Engine.Routines;
+using Corvane.Engine.Scenes;
+
+namespace InGame.GodMode;
+
+/// <summary>
+/// Plays every action of the song by itself, in the middle of its window, through the same entry point a finger
+/// uses, so judging, scoring and the end screen run as for a player. A debug mode for testing songs.
+/// </summary>
+public sealed class GodModePlayer : SceneComponent
+{
+    private Routine? _routine;
+
+    /// <summary>The pause after each note of a strum.</summary>
+    public float strumInterleaceBetweenNoteTime { get; set; } = 0.01f;
+
+    public ISongStrings _chordsStrings { get; set; } = null!;
+
+    public bool IsPlaying => _routine is { IsDone: false };
+
+    public void StartGodMode(MusicSheetReader musicSheetReader)
+    {
+        if (!IsPlaying)
+        {
+            _routine = StartRoutine(AutoPlay(musicSheetReader));
+        }
+    }
+
+    public void StopGodMode()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+    }
+
+    private IEnumerator AutoPlay(MusicSheetReader reader)
+    {
+        var clock = reader.GameProgression;
+        foreach (var action in reader.MusicSheet!.UserActions)
+        {
+            while (clock.CurrentTime <= action.time)
+            {
+                yield return null;
+            }
+
+            switch (action)
+            {
+                case StrockUserAction pick when pick.note.StringIndex >= 0:
+                    _chordsStrings.HandleStringTouched(pick.note.StringIndex);
+                    break;
+                case StrumUserAction strum:
+                    foreach (var note in strum.notes)
+                    {
+                        // A note that its chord lacks has no string to touch.
+                        if (note.StringIndex < 0)
+                        {
+                            continue;
+                        }
+
+                        _chordsStrings.HandleStringTouched(note.StringIndex);
+                        yield return new WaitSeconds(strumInterleaceBetweenNoteTime);
+                    }
+
+                    break;
+            }
+        }
+
+        _routine = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tuto;
+
+public interface ITutoSequence
+{
+    ITutoStep? GetCurrentStep();
+
+    bool MoveNext();
+
+    void Reset();
+}

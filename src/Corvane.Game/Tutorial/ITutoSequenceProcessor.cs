@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace Tuto;
+
+public interface ITutoSequenceProcessor
+{
+    IEnumerator Run();
+
+    void Dispose();
+}

@@ -1,0 +1,12 @@
+namespace Tuto;
+
+public interface ITutoStep
+{
+    void StartStep();
+
+    void Finish();
+
+    void Cancel();
+
+    bool GetIsStepValidated();
+}

@@ -1,0 +1,28 @@
+using Corvane.Kits.Storage;
+
+namespace Tuto;
+
+/// <summary>Which songs' tutorials were completed, kept in "/tutorial_datas"; the file exists after the first construction.</summary>
+public sealed class TutoStorage : ITutoStorage
+{
+    public const string TutoDataPath = "/tutorial_datas";
+
+    private static readonly LocalValueFile<Dictionary<string, bool>> File = LocalValueFiles.StringToBooleanDictionary(TutoDataPath);
+
+    private readonly Dictionary<string, bool> _data;
+
+    public TutoStorage()
+    {
+        _data = File.ReadOr([]);
+        File.Write(_data);
+    }
+
+    /// <exception cref="IOException">The file could not be written.</exception>
+    public void SetTutoCompletedForTrackId(string trackId)
+    {
+        _data[trackId] = true;
+        File.Write(_data);
+    }
+
+    public bool GetIsTutoCompletedForTrackId(string trackId) => _data.GetValueOrDefault(trackId);
+}

@@ -1,0 +1,185 @@
+using System.Text.Json;
+using InGame;
+
+namespace Corvane.Game.Tests.InGame;
+
+[Collection(AppState.Collection)]
+public class SongRunTests
+{
+    [Theory]
+    [InlineData(50)]
+    [InlineData(60)]
+    public void AutoPlayEarnsTheMaximumScoreAndThreeStars(int framesPerSecond)
+    {
+        using var run = new SongRun(framesPerSecond, autoPlay: true);
+        run.Start();
+        run.RunUntilEnd();
+
+        var song = run.Songs[0];
+        var max = run.Scores.GetMaxPossibleScore(song);
+        Assert.Equal(28, song.GetParsedJson().UserActions.Length);
+        Assert.Equal(max, run.Scores.GetScoreForTrack(song));
+        Assert.Equal(3f, run.Screen.EndGameScreen.ShownStars);
+        Assert.Equal(3f, run.Scores.GetNumberOfStarsForTrack(song));
+        var report = JsonDocument.Parse(run.Events.Sent.Single(e => e.Type == "GameReport").Value).RootElement;
+        Assert.Equal((int)max, report.GetProperty("score").GetInt32());
+        Assert.Equal(0, report.GetProperty("total_miss_stroke").GetInt32() + report.GetProperty("total_miss_strum").GetInt32());
+        Assert.Equal(0, report.GetProperty("total_fail_stroke").GetInt32());
+    }
+
+    [Fact]
+    public void NoInputScoresNothing()
+    {
+        using var run = new SongRun();
+        run.Start();
+        run.RunUntilEnd();
+
+        Assert.Equal(0, run.Scores.GetScoreForTrack(run.Songs[0]));
+        Assert.Equal(0f, run.Screen.EndGameScreen.ShownStars);
+        var report = JsonDocument.Parse(run.Events.Sent.Single(e => e.Type == "GameReport").Value).RootElement;
+        Assert.Equal(28, report.GetProperty("total_miss_stroke").GetInt32() + report.GetProperty("total_miss_strum").GetInt32());
+    }
+
+    [Fact]
+    public void TheClockIsTheHeardMusicMovingWithFrameTimeAndNeverRunsBackwardThroughAPause()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        var offHeard = 0.0;
+        var offFrame = 0.0;
+        var previous = float.NegativeInfinity;
+        var steadyFrames = 0;
+        var backward = false;
+        run.Host.Stepped += frame =>
+        {
+            var time = run.Clock.CurrentTime;
+            backward |= time < previous;
+            var playing = run.Clock.GetIsRunning() && run.Music.IsPlaying() && time > 0.1f;
+            steadyFrames = playing ? steadyFrames + 1 : 0;
+            if (playing)
+            {
+                offHeard = Math.Max(offHeard, Math.Abs(time - run.Music.GetCurrentTime()));
+            }
+
+            // From the third frame of sound on: the first blocks after a start or a resume wait for the mixer to take the command.
+            if (steadyFrames > 3)
+            {
+                offFrame = Math.Max(offFrame, Math.Abs(time - previous - frame));
+            }
+
+            previous = time;
+        };
+        run.Start();
+        run.RunUntilPlaying();
+        run.RunUntil(() => run.Clock.CurrentTime > 4, 10);
+        run.Manager.OnPauseClicked();
+        var pausedAt = run.Clock.CurrentTime;
+        run.Host.RunSeconds(1);
+        Assert.Equal(pausedAt, run.Clock.CurrentTime);
+        run.Router.ResumeGame();
+        run.RunUntilEnd();
+
+        Assert.False(backward);
+        Assert.True(offHeard < 0.002, $"The clock strayed {offHeard * 1000:0.000} ms from the heard music.");
+
+        // Read between the mixer's blocks, the heard position moves with the frames, not in 5 ms block steps.
+        Assert.True(offFrame < 0.002, $"The clock stepped {offFrame * 1000:0.000} ms away from the frame time.");
+    }
+
+    [Fact]
+    public void PausingInTheLeadInNeitherStartsTheMusicEarlyNorCancellingStartsItLater()
+    {
+        using var run = new SongRun();
+        run.Start();
+        run.RunUntilPlaying();
+        Assert.True(run.Clock.CurrentTime < 0);
+        run.Manager.OnPauseClicked();
+        run.Router.ResumeGame();
+        run.RunUntil(() => run.Manager.pauseButton.Enabled, 5);
+        Assert.True(run.Clock.CurrentTime < 0);
+        Assert.False(run.Music.IsPlaying());
+
+        run.Manager.OnPauseClicked();
+        run.Router.RouteToFreeModeFromPauseMenu();
+        Assert.True(run.RunUntil(() => run.Router.Routes.Contains("cancelled"), 2));
+        run.Host.RunSeconds(3);
+        Assert.False(run.Music.IsPlaying());
+        Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
+    }
+
+    [Fact]
+    public void RetryFromThePauseMenuAndFromTheEndScreenPlaysTheSongAgain()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        run.Start();
+        run.RunUntilPlaying();
+        run.RunUntil(() => run.Scores.currentScore > 0, 10);
+        run.Manager.OnPauseClicked();
+        run.Router.CancelAndRestartGame();
+        Assert.True(run.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2));
+        Assert.Equal(0, run.Scores.currentScore);
+        run.RunUntilEnd();
+        Assert.Equal(2, run.Events.Sent.Count(e => e.Type == "GameReport"));
+
+        run.Screen.EndGameScreen.OnRestartButtonClick();
+        run.RunUntilPlaying();
+        run.RunUntilEnd();
+        Assert.Equal(3f, run.Screen.EndGameScreen.ShownStars);
+        Assert.Equal(3, run.Events.Sent.Count(e => e.Type == "game_start"));
+    }
+
+    [Fact]
+    public void TheBackKeyIsSwallowedDuringTheCountInAndPausesDuringPlay()
+    {
+        using var run = new SongRun();
+        run.Start();
+        run.RunUntil(() => run.Manager.BeReady.Object.ActiveSelf, 2);
+        Assert.True(run.Manager.OnBackPressed());
+        Assert.DoesNotContain("RouteToPauseMenu", run.Router.Routes);
+        run.RunUntilPlaying();
+        Assert.True(run.Manager.OnBackPressed());
+        Assert.Contains("RouteToPauseMenu", run.Router.Routes);
+        Assert.False(run.Manager.OnBackPressed());
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{"tracks":[{"notes":[]}]}""")]
+    [InlineData("""{"tracks":[{"notes":[{"midi":61,"time":1,"velocity":0}]},{"notes":[{"midi":61,"time":0,"velocity":0.0078740157}]}]}""")]
+    public void AnUnplayableSongGoesBackToTheTrackListWithAMessage(string sheet)
+    {
+        using var run = new SongRun(60, false, false, new TestSong("broken", sheet));
+        run.Start();
+        run.Host.RunFrames(3);
+
+        Assert.Contains("RouteToTrackListFromInGame", run.Router.Routes);
+        Assert.Equal("Song unavailable", run.Host.World.Alerts.TopTitle);
+        Assert.Equal(0f, run.Scores.GetNumberOfStarsForTrack(run.Songs[0]));
+    }
+
+    [Fact]
+    public void AnAccompanimentThatFailsToLoadEndsTheRunWithAMessage()
+    {
+        using var run = new SongRun(60, false, false, new TestSong("silent", TestSong.Fixture("two-chords.json"), musicSeconds: 0));
+        run.Start();
+        run.Host.RunSeconds(4);
+
+        Assert.Contains("RouteToTrackListFromInGame", run.Router.Routes);
+        Assert.False(run.Manager.pauseButton.Enabled);
+        Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
+    }
+
+    [Fact]
+    public void TheSongScreenSpeaksFrenchToo()
+    {
+        using var run = new SongRun(60, true, false, false, "fr", new TestSong("fr", TestSong.Fixture("two-chords.json")));
+        run.Start();
+        run.RunUntilEnd();
+        run.Host.RunFrames(2);
+
+        var texts = new List<Corvane.Engine.Ui.Label>();
+        run.Screen.Object.GetComponentsInChildren(texts);
+        Assert.Contains(texts, label => label.Text == "Chanson suivante");
+        Assert.Contains(texts, label => label.Text == "Reprendre");
+        Assert.Contains(texts, label => label.Text == "pts");
+    }
+}
