@@ -195,6 +195,10 @@ public sealed class Image : Graphic
         var bottom = Math.Min(b.Bottom * scale, rect.Height / 2);
         Span<float> dx = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
         Span<float> dy = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+
+        // Slices that share an edge would each half-cover its pixels, leaving a faint seam; whole pixels leave none.
+        var antialias = paint.IsAntialias;
+        paint.IsAntialias = false;
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -207,6 +211,8 @@ public sealed class Image : Graphic
                 }
             }
         }
+
+        paint.IsAntialias = antialias;
     }
 
     private void DrawTiled(SKCanvas canvas, SKRect rect, SKPaint paint)

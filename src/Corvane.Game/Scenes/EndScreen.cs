@@ -16,7 +16,7 @@ public static class EndScreen
     {
         var screen = new SceneObject("EndGameScreen", root);
         screen.Layout.Stretch();
-        screen.AddComponent(new Canvas { SortingOrder = 30, OverrideSorting = true });
+        screen.AddComponent(new Canvas { SortingOrder = CameraBlur.PopupSortingOrder + 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", screen);
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });

@@ -123,7 +123,7 @@ public static class GuitarConfigurationScreenBuilder
         holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = Spacing.Pill, OutlineColor = new SKColor(255, 255, 255, 28) });
         var mark = new SceneObject("Chosen", holder);
         mark.Layout.Stretch();
-        var markImage = mark.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = Spacing.Pill, RaycastTarget = false });
+        var markImage = mark.AddComponent(new Image { Color = Palette.Amber.WithAlpha(70), CornerRadius = Spacing.Pill, OutlineColor = Palette.Amber, OutlineWidth = 5, RaycastTarget = false });
         var label = Widgets.Text(holder, "Caption", fallback, TypeScale.Body, Palette.Cream, bold: true);
         label.ShadowColor = new SKColor(0, 0, 0, 120);
         label.Object.AddComponent(new TranslatableElement { key = key });

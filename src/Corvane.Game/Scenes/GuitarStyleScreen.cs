@@ -117,7 +117,7 @@ public static class GuitarStyleScreen
             var fret = i == 0 ? 0 : ArpeggiosFretboards - i;
             var piece = new SceneObject("Fret" + fret, neck);
             piece.Layout.Place(new Vector2(0, 0.5f), new Vector2(FretWidth, NeckHeight), new Vector2(fret * FretWidth, 0), new Vector2(0, 0.5f));
-            piece.AddComponent(new Image { Color = SKColors.White, RaycastTarget = false, PreserveAspect = true });
+            piece.AddComponent(new Image { Color = SKColors.White, RaycastTarget = false, PreserveAspect = true }).Enabled = false;
             fretboards[i] = piece.AddComponent(new ArpeggiosFretboard
             {
                 _arpeggiosNoteCellTemplate = () => NoteCell(settings),
@@ -187,9 +187,11 @@ public static class GuitarStyleScreen
         var shadow = new SceneObject("Shadow", band);
         shadow.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(3000, 30), new Vector2(0, 14));
         var shadowImage = shadow.AddComponent(new Image { Color = SKColors.White, RaycastTarget = false });
+        shadowImage.Enabled = false;
         var sprite = new SceneObject("Sprite", band);
         sprite.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(3000, 16));
         var spriteImage = sprite.AddComponent(new Image { Color = SKColors.White, RaycastTarget = false });
+        spriteImage.Enabled = false;
 
         var mute = new SceneObject("Mute", band);
         mute.Layout.Place(new Vector2(0, 0.5f), new Vector2(60, 60));

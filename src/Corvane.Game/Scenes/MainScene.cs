@@ -1,4 +1,11 @@
+using System.Numerics;
 using Ads;
+using Brolt.Guitar.ChordBar;
+using Brolt.Guitar.ChordList;
+using Corvane.Engine.Text;
+using InGame;
+using Rating;
+using TrackCollection;
 using Brolt.Audio;
 using Brolt.Guitar;
 using Corvane.Engine.Assets;
@@ -6,7 +13,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using GuitarApplication;
-using TrackCollection;
 
 namespace Corvane.Game.Scenes;
 
@@ -41,6 +47,7 @@ public static class MainScene
         var dialogs = scene.CreateObject("Dialogs");
         dialogs.AddComponent(new Canvas { SortingOrder = ConsentDialogBuilder.SortingOrder });
         var consent = ConsentDialogBuilder.Build(dialogs);
+        var rating = RatingPopupScreen.Build(dialogs);
 
         var launch = scene.CreateObject("LaunchScreen");
         launch.AddComponent(new Canvas { SortingOrder = LaunchScreenSortingOrder });
@@ -62,8 +69,10 @@ public static class MainScene
             _screenInstanceLocator = ApplicationGraph.GetScreenInstanceLocator(),
             _broltConsentDialog = consent,
             _chordsScreen = guitar.ChordsScreen,
+            _ratingPopup = rating,
         });
 
+        templates.Register(GameModeContainerScreen.TemplatePath, () => BuildSongScreen(router, holder, settings, guitar));
         TrackListScreen.Register(templates, new TrackCollectionServices(
             router,
             ApplicationGraph.GetScoreManager()!,
@@ -73,8 +82,6 @@ public static class MainScene
             ApplicationGraph.GetSongRepository()!,
             ApplicationGraph.GetAdditionalContentProvider()!,
             ApplicationGraph.GetLocalizationManager()!));
-        var ratingPopup = RatingPopupScreen.Build(scene.CreateObject("RatingPopupLayer"));
-        router.RatingPopup = () => ratingPopup.Show(null);
 
         var factoryObject = scene.CreateObject("AudioEngineFactory");
         factoryObject.SetActive(false);
@@ -86,6 +93,43 @@ public static class MainScene
             _guitarHolder = holder,
             _audioEngineFactory = factory,
         });
+    }
+
+    // The song screen over the guitar: its own chord bar, the actions on the guitar's strings, pause and end screens.
+    private static SceneObject BuildSongScreen(ApplicationRouter router, GuitarHolder holder, UserSettings settings, GuitarStyleObjects guitar)
+    {
+        var root = new SceneObject("GameModeContainer");
+        root.SetActive(false);
+        var services = new GameSceneServices
+        {
+            Router = router,
+            AudioEngine = () => GuitarSceneGraph.Live?._musicGamingAudioEngine,
+            ScoreManager = ApplicationGraph.GetScoreManager()!,
+            EventManager = ApplicationGraph.GetEventManager()!,
+            UserSettings = settings,
+            Config = ApplicationGraph.GetApplicationConfigManager()!,
+            GlobalInput = ApplicationGraph.GetGlobalInputManager()!,
+            Songs = ApplicationGraph.GetSongRepository()!,
+            Loader = ApplicationGraph.GetLoaderManager()!,
+            Strings = new ChordsStringsForSong(guitar.ChordsStrings),
+            ChordBar = new ChordsUIDisplayerForSong(SongChordBar(root, holder, settings)),
+            FreeModeChords = () => SelectedChordsList.DefaultList(6),
+            ShowGreenScreen = guitar.ChordsScreen.SetGuitareGreenScreenVisibility,
+            ShouldDisplayRatingRequest = () => RatingRules.ShouldDisplayRatingRequest(Statistics.Instance, new Utils.Device()),
+        };
+        GameModeContainerScreen.Build(root, services);
+        return root;
+    }
+
+    private static ChordsUIDisplayer SongChordBar(SceneObject root, GuitarHolder holder, UserSettings settings)
+    {
+        var layer = new SceneObject("SongChordBar", root);
+        layer.Layout.Stretch();
+        layer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = FreeModeScreen.SortingOrder });
+        var bar = new SceneObject("ChordBar", layer);
+        bar.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(360, 12), new Vector2(-360, 144));
+        bar.AddComponent(new HorizontalLayoutGroup { Spacing = 14, ChildAlignment = TextAlignment.Center, ControlChildWidth = true, ChildForceExpandWidth = false, ControlChildHeight = false });
+        return bar.AddComponent(new ChordsUIDisplayer { buttonTemplate = () => ChordBarButton.Make(holder, withRemove: false), userSettings = settings });
     }
 
     // The blur sees the frame below the popups; its object is switched on and off by the router.

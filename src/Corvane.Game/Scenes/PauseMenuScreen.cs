@@ -13,7 +13,7 @@ public static class PauseMenuScreen
     {
         var menu = new SceneObject("PauseMenu", root);
         menu.Layout.Stretch();
-        menu.AddComponent(new Canvas { SortingOrder = 30, OverrideSorting = true });
+        menu.AddComponent(new Canvas { SortingOrder = CameraBlur.PopupSortingOrder + 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", menu);
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });

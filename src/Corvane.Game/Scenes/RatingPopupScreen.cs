@@ -10,15 +10,12 @@ namespace Corvane.Game.Scenes;
 /// <summary>The rating prompt: a card over a dimmed screen, a star row, the question and its two answers. Starts hidden.</summary>
 public static class RatingPopupScreen
 {
-    /// <summary>Above every other popup and the end screen it follows.</summary>
-    public const int SortingOrder = CameraBlur.PopupSortingOrder + 30;
-
     public static CustomRatingPopup Build(SceneObject parent)
     {
         var root = new SceneObject("CustomRatingPopup", parent);
         root.Layout.Stretch();
         root.SetActive(false);
-        root.AddComponent(new Canvas { MatchWidthOrHeight = 1, SortingOrder = SortingOrder });
+        root.AddComponent(new Canvas { SortingOrder = 40, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", root);
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });

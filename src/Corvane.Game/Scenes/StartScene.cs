@@ -1,3 +1,5 @@
+using ApplicationPackage;
+using Corvane.Engine.Core;
 using System.Numerics;
 using AdditionalContent;
 using Corvane.Engine.Scenes;
@@ -42,6 +44,7 @@ public static class StartScene
             InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
             _songRepository = SongCatalogue(graphObject),
+            _applicationConfigManager = DebugFlags(graphObject),
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         });
 
@@ -51,6 +54,20 @@ public static class StartScene
     }
 
     /// <summary>The song repository with the two built-in catalogues, worldwide and China.</summary>
+    // The debug switches come from the settings ("debug.autoPlay" and its siblings; --auto-play sets the first).
+    private static ApplicationConfigManagerImpl DebugFlags(SceneObject parent)
+    {
+        var settings = EngineApp.Current.Settings;
+        var flags = Inactive<ApplicationConfigManagerImpl>(parent, "ApplicationConfigManager");
+        flags.godModActivated = settings.GetBool("debug.autoPlay");
+        flags.godModButtonDisplayed = settings.GetBool("debug.autoPlayButton");
+        flags._greenScreenDisplayed = settings.GetBool("debug.greenScreen");
+        flags._greenScreenButtonDisplayed = settings.GetBool("debug.greenScreenButton");
+        flags._clickDisplayActivated = settings.GetBool("debug.clickDisplay");
+        flags._clickDisplayButtonDisplayed = settings.GetBool("debug.clickDisplayButton");
+        return flags;
+    }
+
     private static SongRepositoryBehavior SongCatalogue(SceneObject parent)
     {
         var repository = Inactive<SongRepositoryBehavior>(parent, "SongRepository");

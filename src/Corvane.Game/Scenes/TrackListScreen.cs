@@ -22,9 +22,6 @@ public static class TrackListScreen
     public const string TutorialHintIdentifier = "track_list_tutorial_hint";
     public const float RowHeight = 212;
 
-    /// <summary>Above the dark filter and the blur, which stay on behind the list.</summary>
-    public const int SortingOrder = CameraBlur.PopupSortingOrder + 10;
-
     private const float CoverSize = 156;
     private const float StarSize = 62;
     private const float PlaySize = 132;
@@ -38,13 +35,13 @@ public static class TrackListScreen
     {
         var root = new SceneObject("TrackCollectionScreen", parent);
         root.Layout.Stretch();
-        root.AddComponent(new Canvas { MatchWidthOrHeight = 1, SortingOrder = SortingOrder });
+        root.AddComponent(new Canvas { SortingOrder = CameraBlur.PopupSortingOrder + 10, OverrideSorting = true });
         var backdrop = new SceneObject("Backdrop", root);
         backdrop.Layout.Stretch();
         backdrop.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.Night });
 
         var list = new SceneObject("TableView", root);
-        list.Layout.Stretch(Spacing.Wide, 176, Spacing.Wide, 0);
+        list.Layout.Stretch(Spacing.Wide * 1.6f, 176, Spacing.Wide * 1.6f, 0);
         var tableView = list.AddComponent(new TableView { heightForRow = RowHeight, cellTemplate = () => Cell(services.Localization) });
 
         var screen = root.AddComponent(new TrackCollectionScreen { tableView = tableView, services = services });

@@ -131,6 +131,31 @@ public sealed class ArpeggiosTests : IDisposable
         Assert.False(guitar.ChordsScreen.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void Steady_frames_of_play_on_the_neck_allocate_nothing()
+    {
+        var screen = ShowArpeggios();
+        var synth = new CountingSynth();
+        screen.SamplingSynth = synth;
+        screen.Object.SetActive(false);
+        screen.Object.SetActive(true);
+        var from = _world.Screen(300, 150);
+        var to = _world.Screen(700, 950);
+        for (var warm = 0; warm < 40; warm++)
+        {
+            Swipe(warm % 2 == 0 ? from : to, warm % 2 == 0 ? to : from);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Swipe(frame % 2 == 0 ? from : to, frame % 2 == 0 ? to : from);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(synth.NotesOn >= 120 * 6);
+    }
+
     [Theory]
     [InlineData(40, "e2")]
     [InlineData(45, "a2")]
@@ -154,6 +179,14 @@ public sealed class ArpeggiosTests : IDisposable
         var screen = _world.ShowGuitar().ArpeggiosScreen;
         _world.Host.Step();
         return screen;
+    }
+
+    private void Swipe(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        _world.World.Input.Down(0, from, _world.Host.Now);
+        _world.World.Input.Move(0, to, _world.Host.Now);
+        _world.World.Input.Up(0, to, _world.Host.Now);
+        _world.Host.Step();
     }
 
     private static Sprite Sprite(string name)

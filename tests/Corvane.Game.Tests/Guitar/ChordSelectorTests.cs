@@ -17,6 +17,7 @@ public sealed class ChordSelectorTests : IDisposable
     private readonly SceneObject _screen;
     private readonly ChordsSelector _selector;
     private readonly Quality _quality = new();
+    private readonly FakeBackKey _backKey = new();
 
     public ChordSelectorTests()
     {
@@ -25,6 +26,7 @@ public sealed class ChordSelectorTests : IDisposable
         _selector.Router = _world.Router;
         _selector.EventManager = _world.Events;
         _selector.QualityManager = _quality;
+        _selector.BackKey = _backKey;
         _world.Scene.Add(_screen);
     }
 
@@ -190,12 +192,15 @@ public sealed class ChordSelectorTests : IDisposable
     }
 
     [Fact]
-    public void The_back_button_routes_to_free_mode()
+    public void The_back_button_and_the_back_key_while_open_route_to_free_mode()
     {
         Open();
         _selector.OnBackButtonClick();
+        Assert.True(_backKey.Press());
+        Close();
 
-        Assert.Equal(["RouteToFreeModeFromChordSelectior"], _world.Router.Routes);
+        Assert.False(_backKey.Press());
+        Assert.Equal(["RouteToFreeModeFromChordSelectior", "RouteToFreeModeFromChordSelectior"], _world.Router.Routes);
     }
 
     // The list measures itself in the frame after it starts.

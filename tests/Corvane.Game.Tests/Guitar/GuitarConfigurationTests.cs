@@ -14,6 +14,7 @@ public sealed class GuitarConfigurationTests : IDisposable
     private readonly GuitarWorld _world = new();
     private readonly RecordingPlayer _player = new();
     private readonly RecordingLoader _loader = new();
+    private readonly FakeBackKey _backKey = new();
     private readonly GuitarConfigurationScreen _screen;
 
     public GuitarConfigurationTests()
@@ -24,6 +25,7 @@ public sealed class GuitarConfigurationTests : IDisposable
         _screen.AudioEngine = new Engine(_player, _world.Synth);
         _screen._userSettings = _world.Settings;
         _screen.LoaderManager = _loader;
+        _screen.BackKey = _backKey;
         _world.Scene.Add(root);
         _screen.Show();
         _world.Host.Step();
@@ -123,13 +125,16 @@ public sealed class GuitarConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_stops_the_preview_and_the_cells_stop_listening()
+    public void Hiding_stops_the_preview_and_the_cells_and_the_back_key_stop_listening()
     {
+        Assert.True(_backKey.Press());
         _screen.Hide();
         _screen._guitarCells[3].OnGuitarClicked();
 
         Assert.Equal(["stop"], _player.Calls);
         Assert.False(_screen._canvas!.ActiveSelf);
+        Assert.False(_backKey.Press());
+        Assert.Equal(["RouteToFreeModeFromGuitarConfiguration"], _world.Router.Routes);
     }
 
     private void Tap(int guitar) => _screen._guitarCells[guitar]._button!.Click();

@@ -103,6 +103,24 @@ public sealed class GuitarStringTests : IDisposable
         Assert.Contains("guitar skin unknown", Assert.Throws<ArgumentOutOfRangeException>(() => SkinImageUpdator.SpriteOf(first.Skin, (ImageSkinTarget)2)).Message);
     }
 
+    [Fact]
+    public void A_skinned_image_shows_its_sprite_once_the_skin_answers_and_follows_the_guitar()
+    {
+        var slow = new FakeSkinProxy(new GuitarSkin { inGamePauseButton = Sprite(4, 4, "pause") }) { Immediate = false };
+        _world.Holder.allGuitars[0].SetupSkinProxy(slow);
+        _world.Holder.allGuitars[3].SetupSkinProxy(new FakeSkinProxy(new GuitarSkin { inGamePauseButton = Sprite(4, 4, "jazz pause") }));
+        var root = _world.Scene.CreateObject("Pause");
+        var image = root.AddComponent(new Image());
+        root.AddComponent(new SkinableImage { target = ImageSkinTarget.IngamePauseButton, guitarHolder = _world.Holder });
+        _world.Host.Step();
+        Assert.Null(image.Sprite);
+
+        slow.Answer();
+        Assert.Equal("pause", image.Sprite?.Name);
+        _world.Holder.SetSelectedGuitar(_world.Holder.allGuitars[3]);
+        Assert.Equal("jazz pause", image.Sprite?.Name);
+    }
+
     private static Sprite Sprite(int width, int height, string name = "string")
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

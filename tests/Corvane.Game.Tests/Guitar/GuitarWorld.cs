@@ -23,9 +23,14 @@ internal sealed class GuitarWorld : IDisposable
     {
         EngineApp.Install(new EngineApp(_data, AppHarness.AssetsPath));
         Host = new HeadlessHost(width, height);
-        Host.World.RegisterScene("Main", _ => { });
-        Scene = Host.World.LoadScene("Main");
-        Settings = new UserSettings();
+
+        // The real first scene builds the application graph; the main scene is this test's own.
+        Scene? main = null;
+        CorvaneGame.Start(Host.World, "app");
+        Host.World.RegisterScene(GuitarApplication.ApplicationLauncher.MainSceneName, scene => main = scene);
+        Host.RunUntil(() => main is not null, 5);
+        Scene = main ?? throw new InvalidOperationException("The main scene did not load.");
+        Settings = GuitarApplication.ApplicationGraph.GetUserSettings();
         Holder = GuitarCatalog.CreateHolder();
         Holder.OnEnable();
         var root = Scene.CreateObject("SceneGraph");

@@ -131,6 +131,18 @@ public sealed class TouchableStringsTests : IDisposable
     }
 
     [Fact]
+    public void The_strings_mark_the_silent_strings_of_the_chord_current_when_they_first_show()
+    {
+        using var world = new GuitarWorld();
+        world.ChordList.AddChord(C);
+        world.ChordList.SelectChord(C);
+
+        var strings = world.ShowGuitar().ChordsStrings.guitarStrings;
+
+        Assert.Equal([true, false, false, false, false, false], strings.Select(s => s.muteIndicator!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_single_note_plays_its_string_and_the_open_strings_elsewhere_without_mute_marks()
     {
         _world.ChordList.AddChord(SoloOnString3);

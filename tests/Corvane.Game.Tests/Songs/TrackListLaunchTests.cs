@@ -1,4 +1,5 @@
 using GuitarApplication;
+using InGame;
 using TrackCollection;
 
 namespace Corvane.Game.Tests.Songs;
@@ -29,6 +30,49 @@ public sealed class TrackListLaunchTests
         app.Host.RunFrames(2);
         Assert.False(screen.Object.ActiveSelf);
         Assert.Equal(8, ApplicationGraph.GetSongRepository()!.GetSongs().Count);
+    }
+
+    [Fact]
+    public void Tapping_the_tutorial_song_remembers_it_as_played_and_opens_the_song_screen()
+    {
+        using var app = new AppHarness();
+        Assert.True(app.LaunchToFreeMode());
+        Assert.True(app.Host.TapObject(Find(app, "SongsButton")));
+        app.Host.RunFrames(10);
+
+        Assert.True(app.Host.TapText("First Strums"));
+        app.Host.RunFrames(10);
+
+        var songScreen = app.Host.World.ActiveScene.Roots.Single(r => r.GetComponent<GameModeScreen>() is not null);
+        Assert.True(songScreen.GetComponent<GameModeScreen>()!.InGameScreen.ActiveInHierarchy);
+        Assert.False(app.Host.World.ActiveScene.FindRoot("TrackCollectionScreen")!.ActiveSelf);
+        Assert.Contains("first_strums", ApplicationGraph.GetSongIdsPlayedStorage()!.ReadSongsIdsPlayed());
+    }
+
+    [Fact]
+    public void A_song_played_to_its_end_shows_its_stars_and_best_score_back_on_the_list()
+    {
+        using var app = new AppHarness(settings: Corvane.Engine.Core.AppSettings.FromJson("""{"debug":{"autoPlay":true}}"""));
+        Assert.True(app.LaunchToFreeMode());
+        Assert.True(app.Host.TapObject(Find(app, "SongsButton")));
+        app.Host.RunFrames(10);
+        Assert.True(app.Host.TapText("First Strums"));
+
+        var scores = ApplicationGraph.GetScoreManager()!;
+        var tutorial = ApplicationGraph.GetSongRepository()!.GetSongs()[0];
+        var run = app.Host.World.ActiveScene.Roots.Single(r => r.GetComponent<GameModeScreen>() is not null).GetComponent<GameModeScreen>()!.GameSceneManager;
+
+        // The music decodes on its own thread, in wall-clock time; then the song plays on the stepped clock.
+        Assert.True(app.Host.RunUntilReal(() => !run.notesPlayer.IsLoading && run.gameProgression.CurrentTime > 0, 20));
+        Assert.True(app.Host.RunUntil(() => scores.GetScoreForTrack(tutorial) > 0, 120));
+        Assert.Equal(3f, scores.GetNumberOfStarsForTrack(tutorial));
+
+        Assert.True(app.Host.TapText("Songs"));
+        app.Host.RunFrames(10);
+        var cells = new List<TrackCollectionCell>();
+        app.Host.World.ActiveScene.FindRoot("TrackCollectionScreen")!.GetComponentsInChildren(cells, includeInactive: false);
+        var row = cells.Single(c => c.trackTitleText.Text == "First Strums");
+        Assert.Equal((scores.GetScoreForTrack(tutorial).ToString(System.Globalization.CultureInfo.InvariantCulture), 1f), (row.trackScoreText.Text, row.thirdStarImage.FillAmount));
     }
 
     private static Corvane.Engine.Scenes.SceneObject Find(AppHarness app, string name)

@@ -1,3 +1,4 @@
+using ApplicationPackage;
 using AdditionalContent;
 using Ads;
 using Brolt.Guitar.Quality;
@@ -61,9 +62,12 @@ public sealed class ApplicationGraph : SceneComponent
     private BroltMedixWrapper? _BroltMedixWrapper;
     private IAccountManager? _accountManager;
     private ScoreManager? _scoreManager;
+    private ClickScreen.ClickScreenInstanceManager? _clickScreenInstanceManager;
     private bool _initialized;
 
     public ScreenInstanceLocator? _screenInstanceLocator { get; set; }
+
+    public ApplicationConfigManagerImpl? _applicationConfigManager { get; set; }
 
     public AsyncJobExecutorBehaviour? _internalAsyncJobExecutorBehaviour { get; set; }
 
@@ -138,6 +142,10 @@ public sealed class ApplicationGraph : SceneComponent
     public static IAccountManager? GetAccountManager() => Get()._accountManager;
 
     public static ScoreManager? GetScoreManager() => Get()._scoreManager;
+
+    public static ApplicationConfigManagerImpl? GetApplicationConfigManager() => Get()._applicationConfigManager;
+
+    public static LocalNotificationManager? GetLocalNotificationManager() => Get()._localNotificationManager;
 
     /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
     public static EventSender? GetEventSender() => Get()._eventSender;
@@ -249,13 +257,14 @@ public sealed class ApplicationGraph : SceneComponent
 
         // 17: the scene objects, checked and activated in order.
         Activate(_screenInstanceLocator, "A Screen Instance Locator must be provided to the application graph");
-        Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
-        Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
         songRepository.Init(worldwide, _additionalContentProvider);
         Activate(songRepository, "A Song Repository must be provided to the application graph");
-        var synchronizer = _additionalContentSynchronizer ?? throw new ArgumentException("An additional content synchronizer must be provided to the application graph");
+        var synchronizer = _additionalContentSynchronizer ?? throw new ArgumentException("An AdditionalContentSynchronizer must be attached to the PatchLoadingSceneGraph");
         synchronizer.contentProvider = _additionalContentProvider;
-        Activate(synchronizer, "An additional content synchronizer must be provided to the application graph");
+        Activate(synchronizer, "An AdditionalContentSynchronizer must be attached to the PatchLoadingSceneGraph");
+        Activate(InternalGlobalInputManager, "A InternalGlobalInputManager must be provided to the application graph");
+        Activate(_internalAsyncJobExecutorBehaviour, "An async job executor must be provided to the ApplicationGraph.");
+        Activate(_applicationConfigManager, "A applicationSettings must be provided to the ApplicationGraph.");
 
         // 18: quality.
         _qualityManager = new QualityManager(new QualityStorageFile());
@@ -269,7 +278,7 @@ public sealed class ApplicationGraph : SceneComponent
         // 21: localization, in the system language.
         _localizationManager = new LocalizationManager();
 
-        // 22: the songs the player has launched, and the best scores, loaded at once.
+        // 22: the songs the player has launched, and best scores, loaded at once.
         _songIdsPlayedStorage = new SongIdsPlayedStorageImpl();
         _scoreManager = new ScoreManager();
 
@@ -291,6 +300,9 @@ public sealed class ApplicationGraph : SceneComponent
         // 26: the retention notifications planned when the player leaves.
         _localNotificationManager = new LocalNotificationManagerAndroid(_eventManager);
         _localNotificationScheduler = new LocalNotificationSchedulerImpl(_localNotificationManager, _localizationManager);
+
+        // 27: the touch display overlay, only when a debug flag asks for it.
+        _clickScreenInstanceManager = ClickScreen.ClickScreenInstanceManager.SetUp(_applicationConfigManager!, () => Corvane.Game.Scenes.ClickScreenOverlay.Build(World));
 
         _initialized = true;
     }

@@ -1,3 +1,4 @@
+using Rating;
 using Ads;
 using Brolt.Guitar.Configuration;
 using Brolt.Guitar.FreeMode;
@@ -55,9 +56,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public GameModeScreen? GameModeScreen => _screenInstanceLocator?.GetGameModeScreen();
 
-    /// <summary>Set by the route that opens the rating popup; the popup arrives with the rating prompt.</summary>
-    public Action? RatingPopup { get; set; }
-
+    public CustomRatingPopup? _ratingPopup { get; set; }
     public TrackCollectionScreen? TrackListScreen => _screenInstanceLocator?.GetTrackListScreen();
 
     public void Initialize()
@@ -78,7 +77,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
             _broltConsentDialog!,
             ApplicationGraph.GetEventManager()!,
             ApplicationGraph.GetDeviceManager()!.GetRuntimeType() == RuntimeType.Editor,
-            () => { }).Run();
+            () => ApplicationGraph.GetLocalNotificationManager()?.RegisterForNotifications()).Run();
     }
 
     public void RouteToFreeModeFromGuitarConfiguration()
@@ -102,7 +101,8 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         SetFreeModeVisible(false);
         SetFilter(true);
         SetActiveBlurCamera(true);
-        ShowTrackList();
+        TrackListScreen?.Object.SetActive(true);
+        Log.Debug("screen: TrackList");
     }
 
     public void RouteToGuitarListFromFreeMode()
@@ -258,11 +258,10 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public void RouteShowInterstitialFromInGame(Action callback) => Interstitial(InHouseDisplaySource.EndGame, callback);
 
-    public void RouteToCustomRatingPopupFromEndGame() => RatingPopup?.Invoke();
+    public void RouteToCustomRatingPopupFromEndGame() => _ratingPopup?.Show(null);
 
     /// <summary>Switches the song screen's container off, making it first if need be.</summary>
     public void DiableGameModeContainer() => GameModeScreen?.Object.SetActive(false);
-
 
     public void RouteToFreeModeFromTrackList()
     {
@@ -315,6 +314,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         _launchScreen?.SetActive(true);
         SetFreeModeVisible(false, announce: false);
         _guitarStyleScreenAdapter?.SetActive(false);
+        _ratingPopup?.Object.SetActive(false);
     }
 
     private void SetFilter(bool on) => _blackFilter?.SetActive(on);

@@ -12,6 +12,7 @@ public sealed class ScreenInstanceLocator : SceneComponent
     private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
     private ChordsSelector? _chordsSelectorInstance;
     private GameModeScreen? _gameModeScreen;
+
     private TrackCollectionScreen? _trackCollectionScreenInstance;
 
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");

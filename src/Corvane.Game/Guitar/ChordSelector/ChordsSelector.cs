@@ -1,4 +1,5 @@
 using Events;
+using GlobalInput;
 using Brolt.Guitar.ChordList;
 using Brolt.Guitar.Quality;
 using Corvane.Engine.Scenes;
@@ -12,7 +13,7 @@ namespace Brolt.Guitar.ChordSelector;
 /// The chord browser screen: the long chord list, the diagram of the selected chord, the quick-jump strip
 /// and a chord bar with remove buttons. At quality Normal its panels show the blurred scene behind them.
 /// </summary>
-public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValuesProvider
+public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValuesProvider, OnBackPressedListener
 {
     private const int ListSize = 6;
 
@@ -57,6 +58,9 @@ public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValues
     /// <summary>Decides whether the panels are blurred; the application graph's unless set.</summary>
     public IQualityManager? QualityManager { get; set; }
 
+    /// <summary>Where the back key is heard while the screen shows; the application graph's unless set.</summary>
+    public GlobalInputManager? BackKey { get; set; }
+
     public ChordsSelectorPresenter? presenter { get; private set; }
 
     public SKColor GetCellBackgroundColor() => cellBackgroundColor;
@@ -72,10 +76,19 @@ public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValues
     /// <summary>Back to free mode.</summary>
     public void OnBackButtonClick() => presenter?.OnBackButtonClick();
 
+    /// <summary>The back key closes the library like its back button.</summary>
+    public bool OnBackPressed()
+    {
+        OnBackButtonClick();
+        return true;
+    }
+
     protected override void OnActivate()
     {
         presenter?.OnScreenDisplayed();
         SubscribeBlur();
+        BackKey ??= ApplicationGraph.GetGlobalInputManager();
+        BackKey?.AddOnBackPressedListeners(this, GlobalInputManagerImpl.Priority.Pause);
     }
 
     protected override void OnBegin()
@@ -97,6 +110,7 @@ public sealed class ChordsSelector : SceneComponent, IChordSelectionCellUIValues
     // Subscribed while shown only, so that openings never pile up handlers.
     protected override void OnDeactivate()
     {
+        BackKey?.RemoveOnBackPressedListeners(this);
         if (_blurSource is not null)
         {
             _blurSource.onCameraBlurRenderImage -= OnBlurRendered;

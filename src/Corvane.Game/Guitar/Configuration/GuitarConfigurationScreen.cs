@@ -1,6 +1,7 @@
 using Brolt.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
+using GlobalInput;
 using GuitarApplication;
 using GuitarScripts.Loader;
 
@@ -11,7 +12,7 @@ namespace Brolt.Guitar.Configuration;
 /// guitar plays its preview and is marked; it is loaded and becomes the guitar in use when the screen closes.
 /// Hand and style change at once.
 /// </summary>
-public sealed class GuitarConfigurationScreen : SceneComponent
+public sealed class GuitarConfigurationScreen : SceneComponent, OnBackPressedListener
 {
     private IGuitarPreviewPlayer? _previewPlayer;
     private GuitarSelectionHandler? _guitarSelectionHandler;
@@ -42,6 +43,9 @@ public sealed class GuitarConfigurationScreen : SceneComponent
 
     public LoaderManager? LoaderManager { get; set; }
 
+    /// <summary>Where the back key is heard while the screen shows; the application graph's unless set.</summary>
+    public GlobalInputManager? BackKey { get; set; }
+
     public IGuitarSelectionHandler? SelectionHandler => _guitarSelectionHandler;
 
     public bool IsShown => _shown;
@@ -51,6 +55,8 @@ public sealed class GuitarConfigurationScreen : SceneComponent
     {
         _canvas?.SetActive(true);
         _shown = true;
+        BackKey ??= ApplicationGraph.GetGlobalInputManager();
+        BackKey?.AddOnBackPressedListeners(this, GlobalInputManagerImpl.Priority.Pause);
         UpdateMarks();
         foreach (var cell in _guitarCells)
         {
@@ -64,6 +70,7 @@ public sealed class GuitarConfigurationScreen : SceneComponent
     {
         _canvas?.SetActive(false);
         _shown = false;
+        BackKey?.RemoveOnBackPressedListeners(this);
         _previewPlayer?.StopPreview();
         foreach (var cell in _guitarCells)
         {
@@ -73,6 +80,13 @@ public sealed class GuitarConfigurationScreen : SceneComponent
     }
 
     public void OnCloseClicked() => _guitarSelectionHandler?.CloseAndLoadGuitarIfNeeded();
+
+    /// <summary>The back key closes the picker like its done button.</summary>
+    public bool OnBackPressed()
+    {
+        OnCloseClicked();
+        return true;
+    }
 
     public void OnLeftHandPlayerOptionButtonClicked() => SetOrientation(UserSettings.GameOrientation.LeftHanded);
 

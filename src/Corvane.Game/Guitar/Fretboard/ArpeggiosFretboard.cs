@@ -98,6 +98,7 @@ public sealed class ArpeggiosFretboard : SceneComponent
         if (_renderer is not null)
         {
             _renderer.Sprite = sprite;
+            _renderer.Enabled = sprite is not null;
         }
     }
 

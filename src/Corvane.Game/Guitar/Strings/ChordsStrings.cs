@@ -82,6 +82,8 @@ public sealed class ChordsStrings : SceneComponent
             _previouseChord = chord;
         }
 
+        // A touch in the very frame the strings appear, before they have started, still sounds.
+        SamplingSynth ??= GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         SamplingSynth?.NoteOn(Track, note, Velocity);
         if (note != 0)
         {
@@ -89,6 +91,20 @@ public sealed class ChordsStrings : SceneComponent
         }
 
         OnStringTouchedDelegate?.Invoke(touchedString, stringIndex);
+    }
+
+    // Wired as soon as the strings exist: a touch may come before their first frame.
+    protected override void OnCreate()
+    {
+        _cells = new ChordsStringCell?[guitarStrings.Length];
+        for (var i = 0; i < guitarStrings.Length; i++)
+        {
+            _cells[i] = guitarStrings[i].GetComponent<ChordsStringCell>();
+            if (_cells[i] is { } cell)
+            {
+                cell.OnStringTouchedDelegate += HandleStringTouched;
+            }
+        }
     }
 
     protected override void OnBegin()
@@ -101,14 +117,10 @@ public sealed class ChordsStrings : SceneComponent
             ApplySkin(guitarHolder.selectedGuitar);
         }
 
-        _cells = new ChordsStringCell?[guitarStrings.Length];
-        for (var i = 0; i < guitarStrings.Length; i++)
+        // The strings hide their marks as they are made, which may come after the source was set.
+        if (_chordProvider is { } provider && provider.GetIsMuteRepresentationEnabled())
         {
-            _cells[i] = guitarStrings[i].GetComponent<ChordsStringCell>();
-            if (_cells[i] is { } cell)
-            {
-                cell.OnStringTouchedDelegate += HandleStringTouched;
-            }
+            UpdateMuteIndicators(provider.GetCurrentMidiChord());
         }
     }
 

@@ -191,7 +191,9 @@ public sealed class GuitarString : SceneComponent
             return;
         }
 
+        // Nothing shows until the skin gives the string its look.
         renderer.Sprite = sprite;
+        renderer.Enabled = sprite is not null;
         var height = sprite is null ? 0 : sprite.Height * LayoutUnitsPerWorldUnit / sprite.PixelsPerUnit;
         var layout = renderer.Object.Layout;
         layout.SizeDelta = new Vector2(StringWorldWidth * LayoutUnitsPerWorldUnit, height);
