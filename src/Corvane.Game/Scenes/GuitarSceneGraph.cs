@@ -1,5 +1,7 @@
 using Brolt.Audio;
 using Brolt.Guitar;
+using Brolt.Kit.BaseKit;
+using Brolt.Kit.BaseKit.MarketDistributions;
 using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
 using GuitarApplication;
@@ -70,18 +72,23 @@ public sealed class GuitarSceneGraph : SceneComponent
     private void RunLaunchFlow(ApplicationRouter router, AudioEngineFactory factory, GuitarHolder holder)
     {
         factory.Object.SetActive(true);
+        var device = ApplicationGraph.GetDeviceManager()!;
         var flow = new LaunchFlowController(
             this,
-            ApplicationGraph.GetDeviceManager()!,
+            device,
             ApplicationGraph.GetBroltMedixWrapper()!,
             ApplicationGraph.GetEventManager()!,
             new LoadSoundSystemStep(this, factory, holder),
+            ApplicationGraph.GetAdditionalContentSynchronizer()!,
             router,
             new LoadGuitarSkinStep(holder, this),
             Statistics.Instance,
             ApplicationGraph.GetUserSettings(),
             ApplicationGraph.GetAccountManager()!,
-            ApplicationGraph.GetLoaderManager()!);
+            ApplicationGraph.GetLoaderManager()!,
+            ApplicationGraph.GetUrlLibrary()!.GetUrl(ApplicationConstants.ContentUrlLibraryKey),
+            device.GetRuntimeType() == RuntimeType.Android,
+            ApplicationGraph.GetMarketDistributionProvider()!.GetCountryDistribution() == CountryDistribution.WorldWide);
         flow.Run(engine =>
         {
             // The editor runtime has no holder: only a device's ads mute the engine.
