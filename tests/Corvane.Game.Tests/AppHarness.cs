@@ -8,12 +8,13 @@ namespace Corvane.Game.Tests;
 /// <summary>The real game on the headless host, over a fresh data folder and the packaged assets.</summary>
 internal sealed class AppHarness : IDisposable
 {
+    /// <param name="settings">The configuration, as the command line's file gives it; none is the packaged one.</param>
     /// <param name="onboarded">A returning player, who has seen the first-launch onboarding already.</param>
-    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, bool onboarded = true)
+    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, AppSettings? settings = null, bool onboarded = true)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "corvane-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        EngineApp.Install(new EngineApp(DataDir, AssetsPath));
+        EngineApp.Install(new EngineApp(DataDir, AssetsPath) { Settings = settings ?? new AppSettings() });
         if (onboarded)
         {
             EngineApp.Current.Preferences.SetInt("DynamicView.hasDisplayedOnboarding", 1);
