@@ -8,11 +8,15 @@ namespace Corvane.Game.Tests;
 /// <summary>The real game on the headless host, over a fresh data folder and the packaged assets.</summary>
 internal sealed class AppHarness : IDisposable
 {
-    public AppHarness(string? dataDir = null, int width = 1280, int height = 720)
+    /// <summary>
+    /// Starts the game at once. It reads its configuration as it starts, so a test hands it in here
+    /// (the debug flags among it), as the command line does before the game starts.
+    /// </summary>
+    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, AppSettings? settings = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "corvane-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        EngineApp.Install(new EngineApp(DataDir, AssetsPath));
+        EngineApp.Install(new EngineApp(DataDir, AssetsPath) { Settings = settings ?? new AppSettings() });
         Host = new HeadlessHost(width, height);
         CorvaneGame.Start(Host.World, "app");
     }
