@@ -98,7 +98,8 @@ public class AppSongTests
 
         Assert.True(app.Host.RunUntil(() => screen.EndGameScreen.Object.ActiveSelf, 120));
         var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
-        Assert.InRange(scores.GetScoreForTrack(first), 4 * scores.scoreIncrementation, scores.GetMaxPossibleScore(first) / 4);
+        // The four strums played, before any combo; nothing for the rest.
+        Assert.Equal(4 * scores.scoreIncrementation, scores.GetScoreForTrack(first));
         Assert.True(new TutoStorage().GetIsTutoCompletedForTrackId(first.GetId()));
     }
 
