@@ -20,6 +20,9 @@ public static class GameModeContainerScreen
 {
     public const string TemplatePath = "Prefabs/GameModeContainer";
 
+    /// <summary>Room for a five-figure score, short of where the song's chord bar may begin.</summary>
+    private const float ScorePlateWidth = 300;
+
     private static readonly SKColor StrumDown = new(90, 210, 255);
     private static readonly SKColor StrumUp = new(255, 120, 190);
     private static readonly SKColor[] ComboColors = [new(120, 220, 255), new(140, 255, 160), new(255, 210, 90), new(255, 110, 200)];
@@ -268,12 +271,17 @@ public static class GameModeContainerScreen
 
     private static (ProgressBar Progress, Button Pause) BuildHud(SceneObject canvas, GameSceneServices services)
     {
+        // The top corner on the left, as free mode's menu buttons: the chord bar may take the whole top between it
+        // and the pause button. Its own plate keeps it readable over the wood and the fretboard of every guitar.
         var scoreObject = new SceneObject("Score", canvas);
-        scoreObject.Layout.Place(new Vector2(0.5f, 0f), new Vector2(520, 110), new Vector2(0, 30), pivot: new Vector2(0.5f, 0f));
-        var scoreLabel = scoreObject.AddComponent(new Label { Text = "0", FontSize = 84, Bold = true, Color = Palette.Cream, OutlineColor = Palette.Night, ShadowColor = new SKColor(0, 0, 0, 140) });
+        scoreObject.Layout.Place(Vector2.Zero, new Vector2(ScorePlateWidth, 132), new Vector2(24, 14), pivot: Vector2.Zero);
+        scoreObject.AddComponent(new Image { Color = Palette.Panel.WithAlpha(220), CornerRadius = 30, OutlineColor = Palette.Cream.WithAlpha(120), RaycastTarget = false });
+        var numberObject = new SceneObject("Number", scoreObject);
+        numberObject.Layout.Stretch(12, 4, 12, 40);
+        var scoreLabel = numberObject.AddComponent(new Label { Text = "0", FontSize = 76, Bold = true, Color = Palette.Cream, ShadowColor = new SKColor(0, 0, 0, 140) });
         var unitObject = new SceneObject("Unit", scoreObject);
-        unitObject.Layout.Place(new Vector2(0.5f, 1f), new Vector2(300, 40), new Vector2(0, 4), pivot: new Vector2(0.5f, 0f));
-        var unit = unitObject.AddComponent(new Label { FontSize = 30, Color = Palette.Muted });
+        unitObject.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(12, -44), new Vector2(-12, -8));
+        var unit = unitObject.AddComponent(new Label { FontSize = 28, Color = Palette.Muted });
         scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, _scorePtsLabel = unit, scoreManager = services.ScoreManager, texts = services.Texts });
 
         var track = new SceneObject("Progress", canvas);
@@ -281,7 +289,7 @@ public static class GameModeContainerScreen
         track.AddComponent(new Image { Color = Palette.PanelDark, CornerRadius = 7, RaycastTarget = false });
         var fill = new SceneObject("Fill", track);
         fill.Layout.Stretch();
-        var fillImage = fill.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = Palette.Amber, FillAmount = 0, RaycastTarget = false });
+        var fillImage = fill.AddComponent(new Image { Sprite = InGameArt.ProgressFill(), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = Palette.Amber, FillAmount = 0, RaycastTarget = false });
         var progress = track.AddComponent(new ProgressBar { Slider = fillImage, audioEngine = services.AudioEngine });
 
         var pauseObject = new SceneObject("PauseButton", canvas);
@@ -293,7 +301,7 @@ public static class GameModeContainerScreen
         bars.AddComponent(new Label { Text = "II", FontSize = 56, Bold = true, Color = Palette.Cream });
 
         var godModeObject = new SceneObject("GodModeButton", canvas);
-        godModeObject.Layout.Place(new Vector2(0f, 0f), new Vector2(220, 80), new Vector2(40, 40), pivot: Vector2.Zero);
+        godModeObject.Layout.Place(new Vector2(0f, 1f), new Vector2(220, 80), new Vector2(24, -14), pivot: new Vector2(0f, 1f));
         var godModeImage = godModeObject.AddComponent(new Image { Color = Palette.Panel, CornerRadius = 20 });
         godModeObject.AddComponent(new Button { TargetGraphic = godModeImage });
         var godModeText = new SceneObject("Text", godModeObject);

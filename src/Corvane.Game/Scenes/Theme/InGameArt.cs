@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Corvane.Game.Scenes.Theme;
 
-/// <summary>The song screen's pictures, drawn once at start-up: picks, strum arrows, glows, the pointer and stars.</summary>
+/// <summary>The song screen's pictures, drawn once at start-up: picks, strum arrows, glows, the pointer, stars and the progress bar.</summary>
 public static class InGameArt
 {
     private static readonly Dictionary<string, Sprite> Cache = [];
@@ -59,6 +59,17 @@ public static class InGameArt
 
     /// <summary>A soft round glow, white at its heart; tinted by the image's colour.</summary>
     public static Sprite GlowDot() => Draw("glow", 128, 128, canvas => Glow(canvas, 64, 64, 64, SKColors.White));
+
+    /// <summary>The song's progress bar: a solid rounded bar, lit along its top; tinted by the image's colour.</summary>
+    public static Sprite ProgressFill() => Draw("progress-fill", 512, 16, canvas =>
+    {
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 16), [SKColors.White, new SKColor(200, 200, 200)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRoundRect(new SKRect(0, 0, 512, 16), 8, 8, fill);
+    });
 
     /// <summary>A spark for particle bursts.</summary>
     public static Sprite Spark() => Draw("spark", 32, 32, canvas =>

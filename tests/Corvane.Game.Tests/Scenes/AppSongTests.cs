@@ -1,0 +1,117 @@
+using System.Numerics;
+using Corvane.Engine.Core;
+using Corvane.Engine.Input;
+using Corvane.Game.Scenes;
+using InGame;
+using Tuto;
+
+namespace Corvane.Game.Tests.Scenes;
+
+[Collection(AppState.Collection)]
+public class AppSongTests
+{
+    [Fact]
+    public void AutoPlayTakesTheFirstSongFromTheTrackListToThreeStars()
+    {
+        using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
+        Assert.True(app.LaunchToFreeMode());
+
+        Assert.True(app.Host.TapText("Songs"));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
+        app.Host.RunSeconds(0.5);
+        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
+        if (shots is not null)
+        {
+            app.Host.Screenshot(Path.Combine(shots, "tracklist.png"));
+        }
+
+        var first = ApplicationGraphSongs()[0];
+        Assert.True(app.Host.TapText(first.GetName()));
+        var container = () => app.Root("GameModeContainer");
+        Assert.True(app.Host.RunUntilReal(() => container()?.ActiveSelf == true, 10));
+        if (shots is not null)
+        {
+            var clock = container()!.GetComponentInChildren<GameProgression>(includeInactive: true)!;
+            Assert.True(app.Host.RunUntilReal(() => clock.CurrentTime > 20, 60));
+            app.Host.Screenshot(Path.Combine(shots, "ingame.png"));
+        }
+
+        var end = () => container()?.GetComponentInChildren<GameModeScreen>(includeInactive: true)?.EndGameScreen;
+        Assert.True(app.Host.RunUntilReal(() => end()?.Object.ActiveSelf == true, 120));
+        var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
+        Assert.Equal(3, scores.GetNumberOfStarsForTrack(first), 1);
+        if (shots is not null)
+        {
+            // The rating prompt comes over the end screen after 1.5 s; the player sees it again once it is dismissed.
+            app.Host.RunSeconds(1.4);
+            app.Host.Screenshot(Path.Combine(shots, "endscreen.png"));
+            app.Host.RunSeconds(1);
+            app.Host.Screenshot(Path.Combine(shots, "rating.png"));
+            app.Host.TapText("No thanks");
+            app.Host.RunSeconds(1);
+            app.Host.Screenshot(Path.Combine(shots, "endscreen-after-rating.png"));
+        }
+    }
+
+    /// <summary>
+    /// Without auto-play the first song is the tutorial: the actions scroll in, and the song waits at each of
+    /// the first four for the player's strum however long nobody touches the strings; past them it plays on.
+    /// </summary>
+    [Fact]
+    public void TheFirstSongHoldsAtItsFirstStrumsUntilThePlayerStrumsThenPlaysToItsEnd()
+    {
+        using var app = new AppHarness();
+        Assert.True(app.LaunchToFreeMode());
+        Assert.True(app.Host.TapText("Songs"));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
+        app.Host.RunSeconds(0.5);
+        var first = ApplicationGraphSongs()[0];
+        Assert.True(app.Host.TapText(first.GetName()));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("GameModeContainer")?.ActiveSelf == true, 10));
+        var screen = app.Root("GameModeContainer")!.GetComponent<GameModeScreen>()!;
+        var manager = screen.GameSceneManager;
+        var clock = manager.gameProgression;
+        var music = manager.services.AccompanimentPlayer();
+        Assert.True(app.Host.RunUntilReal(clock.GetIsRunning, 30), "The song never started.");
+
+        app.Host.RunSeconds(10);
+        var actions = first.GetParsedJson().UserActions;
+        var held = new List<SpawnObject>();
+        manager.userActionSpawner.Object.GetComponentsInChildren(held, includeInactive: false);
+        Assert.Contains(held, o => o.actionIndex == 0 && o.tutoPointer!.Object.ActiveSelf);
+        Assert.False(clock.GetIsRunning());
+        Assert.InRange(clock.CurrentTime, actions[0].time, actions[0].time + 0.05f);
+        Assert.False(music.IsPlaying());
+        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
+        if (shots is not null)
+        {
+            app.Host.Screenshot(Path.Combine(shots, "tutorial.png"));
+        }
+
+        for (var step = 0; step < 4; step++)
+        {
+            var action = (StrumUserAction)actions[step];
+            Assert.True(app.Host.RunUntil(() => !clock.GetIsRunning() && clock.CurrentTime > action.time, 10), $"No hold at action {step}.");
+            Swipe(app, action.orientation);
+            Assert.True(app.Host.RunUntil(() => clock.GetIsRunning() && music.IsPlaying(), 1), $"The strum did not let the song go on at action {step}.");
+        }
+
+        Assert.True(app.Host.RunUntil(() => screen.EndGameScreen.Object.ActiveSelf, 120));
+        var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
+        // The four strums played, before any combo; nothing for the rest.
+        Assert.Equal(4 * scores.scoreIncrementation, scores.GetScoreForTrack(first));
+        Assert.True(new TutoStorage().GetIsTutoCompletedForTrackId(first.GetId()));
+    }
+
+    private static IReadOnlyList<Song.ISong> ApplicationGraphSongs() => GuitarApplication.ApplicationGraph.GetSongRepository()!.GetSongs();
+
+    /// <summary>A quick mouse drag across all six strings in the arrow's direction, clear of the song's objects.</summary>
+    private static void Swipe(AppHarness app, StrumUserAction.Orientation orientation)
+    {
+        var scale = app.Host.World.Screen.Height / 1080f;
+        var top = new Vector2(900 * scale, (GuitarStyleScreen.StringY(0) - 60) * scale);
+        var bottom = new Vector2(900 * scale, (GuitarStyleScreen.StringY(5) + 60) * scale);
+        var (from, to) = orientation == StrumUserAction.Orientation.Down ? (top, bottom) : (bottom, top);
+        app.Host.Drag(from, to, frames: 3, pointerId: InputState.MouseId);
+    }
+}
