@@ -5,7 +5,7 @@ public static class Program
 {
     public static int Main()
     {
-        foreach (var measure in new Func<Figure>[] { MixerLoad.Measure })
+        foreach (var measure in new Func<Figure>[] { MixerLoad.Measure, TouchToSound.Measure })
         {
             Console.WriteLine(measure());
         }
