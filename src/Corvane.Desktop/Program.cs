@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Brolt.Kit.BaseKit;
 using Corvane.Desktop.Audio;
 using Corvane.Desktop.Window;
 using Corvane.Engine.Audio;
@@ -24,6 +25,13 @@ public static class Program
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("corvane: " + e.Message);
+            return CommandLine.BadUsage;
+        }
+
+        var runtime = settings.GetString("runtimeType", nameof(RuntimeType.Android));
+        if (!Enum.TryParse<RuntimeType>(runtime, ignoreCase: false, out _) || int.TryParse(runtime, out _))
+        {
+            Console.Error.WriteLine($"corvane: runtimeType '{runtime}' is none of {string.Join(", ", Enum.GetNames<RuntimeType>())}.");
             return CommandLine.BadUsage;
         }
 
