@@ -83,24 +83,21 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void RouteToFreeModeFromGuitarConfiguration()
     {
         GuitarConfigurationScreen?.Hide();
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         SetFreeModeVisible(true);
     }
 
     public void RouteToFreeModeFromChordSelectior()
     {
         ChordsSelector?.Object.SetActive(false);
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         SetFreeModeVisible(true);
     }
 
     public void RouteToTrackListFromFreeMode()
     {
         SetFreeModeVisible(false);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         TrackListScreen?.Object.SetActive(true);
         Log.Debug("screen: TrackList");
     }
@@ -108,8 +105,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void RouteToGuitarListFromFreeMode()
     {
         SetFreeModeVisible(false);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         GuitarConfigurationScreen?.Show();
         Log.Debug("screen: GuitarConfiguration");
     }
@@ -117,8 +113,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void RouteToSettingsFromFreeMode()
     {
         SetFreeModeVisible(false);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         _settingsScreen?.Show();
         Log.Debug("screen: Settings");
     }
@@ -126,16 +121,14 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void RouteFreeModeFromSettings()
     {
         _settingsScreen?.Hide();
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         SetFreeModeVisible(true);
     }
 
     public void RouteToChordsSelectorFromFreeMode()
     {
         SetFreeModeVisible(false);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         ChordsSelector?.Object.SetActive(true);
         Log.Debug("screen: ChordSelector");
     }
@@ -143,15 +136,13 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void RouteToPauseMenu(ISong currentSong)
     {
         GameModeScreen?.PauseMenu.DisplayWithSong(currentSong);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         Log.Debug("screen: Pause");
     }
 
     public void RouteToEndGame(ISong song)
     {
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         var screen = GameModeScreen;
         screen?.EndGameScreen.Object.SetActive(true);
         screen?.EndGameScreen.UpdateForTrack(song, ApplicationGraph.GetScoreManager()!);
@@ -161,8 +152,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void ResumeGame()
     {
         GameModeScreen?.PauseMenu.SetVisible(false);
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         GameModeScreen?.GameSceneManager.ResumeGame();
         Log.Debug("screen: InGame");
     }
@@ -170,12 +160,10 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public void CancelAndRestartGame()
     {
         GameModeScreen?.PauseMenu.SetVisible(false);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         Interstitial(InHouseDisplaySource.PauseMenu, () =>
         {
-            SetFilter(false);
-            SetActiveBlurCamera(false);
+            SetBackdrop(false);
             GameModeScreen?.GameSceneManager.CancelAndRestartGame();
             Log.Debug("screen: InGame");
         });
@@ -183,16 +171,10 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public void RouteToFreeModeFromPauseMenu()
     {
-        var screen = GameModeScreen;
-        screen?.PauseMenu.SetVisible(false);
-        screen?.InGameScreen.SetActive(false);
-        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        LeaveSongFromPauseMenu();
         Interstitial(InHouseDisplaySource.PauseMenu, () =>
         {
-            SetFilter(false);
-            SetActiveBlurCamera(false);
+            SetBackdrop(false);
             SetFreeModeVisible(true);
             _guitarStyleScreenAdapter?.SetActive(true);
         });
@@ -200,12 +182,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public void RouteToTrackListFromPauseMenu()
     {
-        var screen = GameModeScreen;
-        screen?.PauseMenu.SetVisible(false);
-        screen?.InGameScreen.SetActive(false);
-        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        LeaveSongFromPauseMenu();
         Interstitial(InHouseDisplaySource.PauseMenu, ShowTrackList);
     }
 
@@ -214,8 +191,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     {
         GameModeScreen?.InGameScreen.SetActive(false);
         DiableGameModeContainer();
-        SetFilter(true);
-        SetActiveBlurCamera(true);
+        SetBackdrop(true);
         ShowTrackList();
     }
 
@@ -225,8 +201,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         var screen = GameModeScreen;
         if (song is not null)
         {
-            SetFilter(false);
-            SetActiveBlurCamera(false);
+            SetBackdrop(false);
             screen?.EndGameScreen.Object.SetActive(false);
             screen?.GameSceneManager.StartGameWithNewSong(song);
             Log.Debug("screen: InGame");
@@ -236,8 +211,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         screen?.EndGameScreen.Object.SetActive(false);
         Interstitial(InHouseDisplaySource.EndGame, () =>
         {
-            SetFilter(false);
-            SetActiveBlurCamera(false);
+            SetBackdrop(false);
             GameModeScreen?.GameSceneManager.RestartGame();
             Log.Debug("screen: InGame");
         });
@@ -250,8 +224,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         DiableGameModeContainer();
         Interstitial(InHouseDisplaySource.EndGame, () =>
         {
-            SetFilter(true);
-            SetActiveBlurCamera(true);
+            SetBackdrop(true);
             ShowTrackList();
         });
     }
@@ -265,8 +238,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
 
     public void RouteToFreeModeFromTrackList()
     {
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         TrackListScreen?.Object.SetActive(false);
         SetFreeModeVisible(true);
     }
@@ -276,8 +248,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     {
         var screen = GameModeScreen;
         screen?.Object.SetActive(true);
-        SetFilter(false);
-        SetActiveBlurCamera(false);
+        SetBackdrop(false);
         TrackListScreen?.Object.SetActive(false);
         screen?.InGameScreen.SetActive(true);
         screen?.GameSceneManager.StartGameWithNewSong(song);
@@ -317,7 +288,22 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         _ratingPopup?.Object.SetActive(false);
     }
 
-    private void SetFilter(bool on) => _blackFilter?.SetActive(on);
+    // The dark filter and the blurred scene behind overlays always come and go together.
+    private void SetBackdrop(bool on)
+    {
+        _blackFilter?.SetActive(on);
+        SetActiveBlurCamera(on);
+    }
+
+    // Pause menu off, song stopped without its end screen, container off once it has stopped.
+    private void LeaveSongFromPauseMenu()
+    {
+        var screen = GameModeScreen;
+        screen?.PauseMenu.SetVisible(false);
+        screen?.InGameScreen.SetActive(false);
+        screen?.GameSceneManager.CancelGame(DiableGameModeContainer);
+        SetBackdrop(true);
+    }
 
     private void ShowTrackList()
     {
