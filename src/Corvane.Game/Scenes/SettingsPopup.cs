@@ -38,8 +38,6 @@ public static class SettingsPopup
             _backgroundPopup = background,
             _defaultImageColor = Palette.NightLight,
             _selectedImageColor = Palette.Amber,
-            QualityManagerSource = () => ApplicationGraph.GetQualityManager()!,
-            RouterSource = () => GuitarSceneGraph.GetGuitarSceneRouter()!,
         });
         screen._normalQualityOptionImage = Option(panel, "Normal", "settings_quality_normal", "settings_quality_normal_detail", -270, screen.OnNormalQualityOptionButtonClicked);
         screen._lowQualityOptionImage = Option(panel, "Low", "settings_quality_low", "settings_quality_low_detail", 270, screen.OnLowQualityOptionButtonClicked);

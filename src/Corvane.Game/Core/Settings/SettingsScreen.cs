@@ -29,16 +29,7 @@ public sealed class SettingsScreen : SceneComponent
 
     public Image? _backgroundPopup { get; set; }
 
-    /// <summary>Where the popup finds the quality manager and the router when it starts.</summary>
-    public Func<IQualityManager>? QualityManagerSource { get; set; }
-
-    public Func<ApplicationRouter>? RouterSource { get; set; }
-
-    protected override void OnBegin()
-    {
-        _qualityManager = QualityManagerSource?.Invoke();
-        _applicationRouter = RouterSource?.Invoke();
-    }
+    protected override void OnBegin() => EnsureStarted();
 
     public void Show()
     {
@@ -153,10 +144,10 @@ public sealed class SettingsScreen : SceneComponent
         }
     }
 
-    // The router may open the popup in the frame that first activates it.
+    // The router may open the popup in the frame that first activates it, before its first frame.
     private void EnsureStarted()
     {
-        _qualityManager ??= QualityManagerSource?.Invoke();
-        _applicationRouter ??= RouterSource?.Invoke();
+        _qualityManager ??= ApplicationGraph.GetQualityManager();
+        _applicationRouter ??= GuitarSceneGraph.GetGuitarSceneRouter();
     }
 }
