@@ -88,6 +88,7 @@ public sealed class Image : Graphic
         paint.ColorFilter = null;
     }
 
+    private readonly SKRoundRect _screenClip = new();
     private SKShader? _gradient;
     private (SKRect Rect, SKColor Top, SKColor Bottom, float Alpha) _gradientKey;
 
@@ -136,7 +137,16 @@ public sealed class Image : Graphic
         var canvas = context.Canvas;
         var screen = World.Screen;
         canvas.Save();
-        canvas.ClipRect(rect, antialias: true);
+        if (CornerRadius > 0)
+        {
+            _screenClip.SetRect(rect, CornerRadius, CornerRadius);
+            canvas.ClipRoundRect(_screenClip, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(rect, antialias: true);
+        }
+
         canvas.ResetMatrix();
         var paint = context.FreshPaint(SKColors.White);
         paint.ColorFilter = TintFilter();
