@@ -5,6 +5,10 @@ namespace Brolt.Kit.DynamicView;
 /// <summary>The texture a video is drawn into: the latest frame as an image.</summary>
 public sealed class RenderTexture(int width, int height) : IDisposable
 {
+    // The frame before the latest stays alive for one more write: a view that picked it up earlier in
+    // the frame still draws it.
+    private SKImage? _retired;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;
@@ -14,9 +18,14 @@ public sealed class RenderTexture(int width, int height) : IDisposable
 
     public void Write(SKBitmap frame)
     {
-        Image?.Dispose();
+        _retired?.Dispose();
+        _retired = Image;
         Image = SKImage.FromBitmap(frame);
     }
 
-    public void Dispose() => Image?.Dispose();
+    public void Dispose()
+    {
+        _retired?.Dispose();
+        Image?.Dispose();
+    }
 }
