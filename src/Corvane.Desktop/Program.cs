@@ -62,6 +62,7 @@ public static class Program
         });
         CorvaneGame.Start(host.World, options.Scene);
         host.Run();
+        EngineApp.Current.Preferences.Save();
         Log.Debug($"exit after {host.FramesDrawn} frames");
         return 0;
     }

@@ -167,13 +167,21 @@ public sealed class World
         Input.EndFrame();
     }
 
-    /// <summary>Tells every active component that the app paused or resumed.</summary>
+    /// <summary>
+    /// Tells every active component that the app paused or resumed. A pause writes the preferences out,
+    /// since a paused app may be ended without another word.
+    /// </summary>
     public void SendApplicationPause(bool paused)
     {
         CollectComponents();
         foreach (var component in _frameComponents)
         {
             SceneObject.Invoke(component, c => c.RunApplicationPause(paused));
+        }
+
+        if (paused)
+        {
+            EngineApp.Current.Preferences.Save();
         }
     }
 

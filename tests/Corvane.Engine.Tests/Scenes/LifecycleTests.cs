@@ -1,3 +1,4 @@
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Tests.Scenes;
@@ -68,6 +69,17 @@ public class LifecycleTests
         t.Scene.CreateObject("good").AddComponent(new RecordingComponent { Journal = journal });
         t.Host.RunFrames(2);
         Assert.Equal(2, journal.Count(j => j == "c:update"));
+    }
+
+    [Fact]
+    public void APauseWritesThePreferencesOut()
+    {
+        using var t = new TestWorld();
+        EngineApp.Current.Preferences.SetInt("kept", 7);
+        t.World.SendApplicationPause(true);
+
+        var reread = new Preferences(Path.Combine(EngineApp.Current.PersistentDataPath, "preferences.json"));
+        Assert.Equal(7, reread.GetInt("kept"));
     }
 
     private sealed class ThrowingComponent : SceneComponent
