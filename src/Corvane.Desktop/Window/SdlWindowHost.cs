@@ -70,14 +70,11 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     /// <summary>Steps and paints until the window closes or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
-        var next = Seconds();
+        var pacer = new FramePacer();
         while (_running)
         {
-            var frameSeconds = 1.0 / Math.Max(1, EngineApp.Current.TargetFrameRate);
-            PumpUntil(next);
-            var now = Seconds();
-            var delta = Math.Max(0, now - (next - frameSeconds));
-            next = Math.Max(next + frameSeconds, now);
+            PumpUntil(double.IsNaN(pacer.Deadline) ? Seconds() : pacer.Deadline);
+            var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             BeforeFrame?.Invoke();
             World.Step(delta);
             FollowTextInput();
