@@ -44,7 +44,7 @@ public static class StartScene
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
             InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
-            _songRepository = SongCatalogue(graphObject),
+            InternalSongRepository = SongCatalogue(graphObject),
             _applicationConfigManager = DebugFlags(graphObject),
             _dynamicViewSceneManager = DynamicScreens(graphObject),
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
