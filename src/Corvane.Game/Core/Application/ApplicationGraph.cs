@@ -155,12 +155,6 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static LocalNotificationManager? GetLocalNotificationManager() => Get()._localNotificationManager;
 
-    /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
-    public static EventSender? GetEventSender() => Get()._eventSender;
-
-    /// <summary>The installation id provider; the event kit takes it over when it is built.</summary>
-    public static InstallationIdProvider? GetInstallationIdProvider() => Get()._installationIdProvider;
-
     /// <summary>Forgets the graph, so that a new app in the same process starts from nothing.</summary>
     public static void ResetForNewApp() => _instance = null;
 
