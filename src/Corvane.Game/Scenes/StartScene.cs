@@ -19,7 +19,10 @@ namespace Corvane.Game.Scenes;
 /// <summary>The first scene: the launch screen with its spinner, the application graph and the launcher.</summary>
 public static class StartScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, _ => { });
+
+    /// <param name="arrange">Sees the graph's scene settings just before the graph is created and starts up.</param>
+    internal static void Build(Scene scene, Action<ApplicationGraph> arrange)
     {
         var canvas = scene.CreateObject("StartCanvas");
         canvas.AddComponent(new Canvas());
@@ -34,7 +37,7 @@ public static class StartScene
 
         var graphObject = scene.CreateObject("ApplicationGraph");
         var overlay = LoaderOverlay.Build(graphObject);
-        graphObject.AddComponent(new ApplicationGraph
+        var graph = new ApplicationGraph
         {
             _loader = overlay,
             _charSprites = ProceduralArt.NoteGlyphs(),
@@ -44,11 +47,13 @@ public static class StartScene
             _screenInstanceLocator = Inactive<ScreenInstanceLocator>(graphObject, "ScreenInstanceLocator"),
             InternalGlobalInputManager = Inactive<GlobalInputManagerImpl>(graphObject, "GlobalInputManager"),
             _internalAsyncJobExecutorBehaviour = Inactive<AsyncJobExecutorBehaviour>(graphObject, "AsyncJobExecutor"),
-            _songRepository = SongCatalogue(graphObject),
+            InternalSongRepository = SongCatalogue(graphObject),
             _applicationConfigManager = DebugFlags(graphObject),
             _dynamicViewSceneManager = DynamicScreens(graphObject),
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
-        });
+        };
+        arrange(graph);
+        graphObject.AddComponent(graph);
 
         scene.CreateObject("FBInit").AddComponent<FBInit>();
         var launcher = scene.CreateObject("ApplicationLauncher");

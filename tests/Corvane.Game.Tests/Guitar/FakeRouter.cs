@@ -71,18 +71,18 @@ internal sealed class FakeRouter : ApplicationRouter
 
     public void RouteToTrackListFromPauseMenu() => Routes.Add(nameof(RouteToTrackListFromPauseMenu));
 
-    public void RouteToInGameFromEndScreen(Song.ISong? song)
+    public void RouteToInGameFromEndScreen(Song.ISong track)
     {
         Routes.Add(nameof(RouteToInGameFromEndScreen));
         Screen.EndGameScreen.Object.SetActive(false);
-        if (song is null)
-        {
-            Screen.GameSceneManager.RestartGame();
-        }
-        else
-        {
-            Screen.GameSceneManager.StartGameWithNewSong(song);
-        }
+        Screen.GameSceneManager.StartGameWithNewSong(track);
+    }
+
+    public void RouteToInGameFromEndScreen()
+    {
+        Routes.Add(nameof(RouteToInGameFromEndScreen));
+        Screen.EndGameScreen.Object.SetActive(false);
+        Screen.GameSceneManager.RestartGame();
     }
 
     public void RouteToTrackListFromEndGame() => Routes.Add(nameof(RouteToTrackListFromEndGame));

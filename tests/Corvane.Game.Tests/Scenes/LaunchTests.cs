@@ -1,3 +1,4 @@
+using Corvane.Engine.Core;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Scenes;
@@ -21,5 +22,21 @@ public class LaunchTests
             app.Host.RunSeconds(0.5);
             app.Host.Screenshot(Path.Combine(shots, "freemode.png"));
         }
+    }
+
+    [Fact]
+    public void EveryLaunchIsRightHandedAgainAndCountsOnceItReachesFreeMode()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("corvane-launch-test-").FullName;
+        EngineApp.Install(new EngineApp(dataDir, AppHarness.AssetsPath));
+        new UserSettings().SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
+
+        using var app = new AppHarness(dataDir);
+        Assert.Equal(0, Statistics.Instance.GetNumberAppLaunches());
+        Assert.True(app.LaunchToFreeMode());
+
+        Assert.Equal(UserSettings.GameOrientation.RightHanded, ApplicationGraph.GetUserSettings().GetGameOrientation());
+        Assert.Equal(1, Statistics.Instance.GetNumberAppLaunches());
+        Assert.Equal(UserSettings.GameOrientation.RightHanded, new UserSettings().GetGameOrientation());
     }
 }

@@ -91,7 +91,7 @@ public sealed class ApplicationGraph : SceneComponent
     public SceneObject? _loader { get; set; }
 
     /// <summary>The song catalogue, set with the scene, inactive.</summary>
-    public SongRepositoryBehavior? _songRepository { get; set; }
+    public SongRepositoryBehavior? InternalSongRepository { get; set; }
 
     /// <summary>The downloadable-content synchroniser, set with the scene, inactive.</summary>
     public AdditionalContentSynchronizerImpl? _additionalContentSynchronizer { get; set; }
@@ -125,7 +125,7 @@ public sealed class ApplicationGraph : SceneComponent
 
     public static Dictionary<char, Sprite>? GetCharSprites() => Get()._charSpritesDictionary;
 
-    public static SongRepository.SongRepository? GetSongRepository() => Get()._songRepository;
+    public static SongRepository.SongRepository? GetSongRepository() => Get().InternalSongRepository;
 
     public static SongIdsPlayedStorage? GetSongIdsPlayedStorage() => Get()._songIdsPlayedStorage;
 
@@ -154,12 +154,6 @@ public sealed class ApplicationGraph : SceneComponent
     public static ApplicationConfigManagerImpl? GetApplicationConfigManager() => Get()._applicationConfigManager;
 
     public static LocalNotificationManager? GetLocalNotificationManager() => Get()._localNotificationManager;
-
-    /// <summary>The event kit's sender; the dynamic screens glue adds its column to it.</summary>
-    public static EventSender? GetEventSender() => Get()._eventSender;
-
-    /// <summary>The installation id provider; the event kit takes it over when it is built.</summary>
-    public static InstallationIdProvider? GetInstallationIdProvider() => Get()._installationIdProvider;
 
     /// <summary>Forgets the graph, so that a new app in the same process starts from nothing.</summary>
     public static void ResetForNewApp() => _instance = null;
@@ -256,7 +250,7 @@ public sealed class ApplicationGraph : SceneComponent
         _charSpritesDictionary = glyphs;
 
         // 16: the downloadable content: its storage, the accompaniment downloader and the provider over the catalogue.
-        var songRepository = _songRepository ?? throw new ArgumentException("A Song Repository must be provided to the application graph");
+        var songRepository = InternalSongRepository ?? throw new ArgumentException("A Song Repository must be provided to the application graph");
         var jobExecutor = _internalAsyncJobExecutorBehaviour ?? throw new ArgumentException("An async job executor must be provided to the ApplicationGraph.");
         var contentUrl = _urlLibrary.GetUrl(ApplicationConstants.ContentUrlLibraryKey);
         _additionalContentProviderStorage = new AdditionalContentProviderStorageImpl();

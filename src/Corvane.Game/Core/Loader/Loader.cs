@@ -49,7 +49,8 @@ public sealed class Loader : SceneComponent
 
         while (true)
         {
-            Object.Layout.Rotation += rotationAngleCoeff;
+            // Kept within one turn so that a spinner left on for hours still lands on exact steps.
+            Object.Layout.Rotation = (Object.Layout.Rotation + rotationAngleCoeff) % 360f;
             yield return new WaitSeconds(0.05);
         }
     }

@@ -9,7 +9,7 @@ namespace GuitarApplication;
 /// <summary>The in-game slider of how far the accompaniment has played, refreshed every 0.1 s while a run plays.</summary>
 public sealed class ProgressBar : SceneComponent
 {
-    private Routine? _routine;
+    private StoppableCoroutine _routine;
 
     /// <summary>The slider's fill, 0 to 1.</summary>
     public Image Slider { get; set; } = null!;
@@ -20,18 +20,12 @@ public sealed class ProgressBar : SceneComponent
     public void StartProgression()
     {
         var player = (audioEngine() ?? throw new InvalidOperationException("The audio engine is not ready.")).GetMultiPlayerUnit().GetPlayer(0);
-        if (_routine is { IsDone: false })
-        {
-            return;
-        }
-
-        _routine = StartRoutine(UpdateRoutine(player));
+        _routine.StartRoutine(this, UpdateRoutine(player));
     }
 
     public void StopProgression()
     {
-        StopRoutine(_routine);
-        _routine = null;
+        _routine.StopRoutine(this);
         Reset();
     }
 

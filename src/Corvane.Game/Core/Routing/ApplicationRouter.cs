@@ -41,8 +41,11 @@ public interface ApplicationRouter
 
     void RouteToTrackListFromPauseMenu();
 
-    /// <summary>Starts <paramref name="song"/>, or with none restarts the song just played.</summary>
-    void RouteToInGameFromEndScreen(ISong? song);
+    /// <summary>The end screen's next song, from scratch.</summary>
+    void RouteToInGameFromEndScreen(ISong track);
+
+    /// <summary>The end screen's retry: the song just played again, after an interstitial chance.</summary>
+    void RouteToInGameFromEndScreen();
 
     void RouteToTrackListFromEndGame();
 

@@ -57,7 +57,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     public GameModeScreen? GameModeScreen => _screenInstanceLocator?.GetGameModeScreen();
 
     public CustomRatingPopup? _ratingPopup { get; set; }
-    public TrackCollectionScreen? TrackListScreen => _screenInstanceLocator?.GetTrackListScreen();
+    public TrackCollectionScreen? TrackListScreen => _screenInstanceLocator?.GetTrackCollection();
 
     public void Initialize()
     {
@@ -195,20 +195,18 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         ShowTrackList();
     }
 
-    /// <summary>With a song: the next song from scratch. Without one: the end screen's retry, after an interstitial chance.</summary>
-    public void RouteToInGameFromEndScreen(ISong? song)
+    public void RouteToInGameFromEndScreen(ISong track)
     {
         var screen = GameModeScreen;
-        if (song is not null)
-        {
-            SetBackdrop(false);
-            screen?.EndGameScreen.Object.SetActive(false);
-            screen?.GameSceneManager.StartGameWithNewSong(song);
-            Log.Debug("screen: InGame");
-            return;
-        }
-
+        SetBackdrop(false);
         screen?.EndGameScreen.Object.SetActive(false);
+        screen?.GameSceneManager.StartGameWithNewSong(track);
+        Log.Debug("screen: InGame");
+    }
+
+    public void RouteToInGameFromEndScreen()
+    {
+        GameModeScreen?.EndGameScreen.Object.SetActive(false);
         Interstitial(InHouseDisplaySource.EndGame, () =>
         {
             SetBackdrop(false);

@@ -9,21 +9,20 @@ using TrackCollection;
 public sealed class ScreenInstanceLocator : SceneComponent
 {
     private Blur? _blurInstance;
+    private TrackCollectionScreen? _trackCollectionInstance;
     private GuitarConfigurationScreen? _guitarConfigurationScreenInstance;
     private ChordsSelector? _chordsSelectorInstance;
     private GameModeScreen? _gameModeScreen;
 
-    private TrackCollectionScreen? _trackCollectionScreenInstance;
-
     public Blur? GetBlure() => Get(ref _blurInstance, "Prefabs/Blur");
+
+    public TrackCollectionScreen? GetTrackCollection() => Get(ref _trackCollectionInstance, Corvane.Game.Scenes.TrackListScreen.TemplatePath);
 
     public GuitarConfigurationScreen? GetGuitarConfigurationScreen() => Get(ref _guitarConfigurationScreenInstance, "Prefabs/GuitarConfigurationScreen");
 
     public ChordsSelector? GetChordsSelector() => Get(ref _chordsSelectorInstance, "Prefabs/ChordsSelector");
 
     public GameModeScreen? GetGameModeScreen() => Get(ref _gameModeScreen, "Prefabs/GameModeContainer");
-
-    public TrackCollectionScreen? GetTrackListScreen() => Get(ref _trackCollectionScreenInstance, Corvane.Game.Scenes.TrackListScreen.TemplatePath);
 
     private T? Get<T>(ref T? field, string path)
         where T : SceneComponent

@@ -94,7 +94,7 @@ public sealed class EndGameScreen : SceneComponent
 
     public void OnRestartButtonClick()
     {
-        router.RouteToInGameFromEndScreen(null);
+        router.RouteToInGameFromEndScreen();
         eventManager.SendEventResultGameClickRetry();
     }
 

@@ -20,9 +20,11 @@ public sealed class ProgressWidgetTests : IDisposable
     public void TheBarShowsThePlayedShareOfTheMusicAndNothingWithoutIt()
     {
         ProgressBar bar = null!;
+        MusicGamingAudioEngine silent = null!;
         Load(scene =>
         {
             _audio = scene.CreateObject("Audio").AddComponent(new AudioEngineFactory()).CreateForApp(1, 0, 0);
+            silent = scene.CreateObject("Silent").AddComponent(new AudioEngineFactory()).CreateForApp(1, 0, 0);
             var slider = scene.CreateObject("Slider").AddComponent(new Image());
             bar = scene.CreateObject("Bar").AddComponent(new ProgressBar { Slider = slider, audioEngine = () => _audio });
         });
@@ -38,6 +40,15 @@ public sealed class ProgressWidgetTests : IDisposable
         player.Play();
         _host.RunSeconds(2);
         Assert.InRange(bar.Slider.FillAmount, 0.45f, 0.52f);
+
+        // A second start while the bar runs keeps following the first player.
+        var playing = _audio;
+        _audio = silent;
+        bar.StartProgression();
+        _host.RunSeconds(1);
+        Assert.InRange(bar.Slider.FillAmount, 0.7f, 0.77f);
+        _audio = playing;
+
         bar.StopProgression();
         Assert.Equal(0f, bar.Slider.FillAmount);
     }
