@@ -128,6 +128,22 @@ public class SongRunTests
     }
 
     [Fact]
+    public void TheMusicLoadsDuringTheCountInSoTheNeckIsNotLeftEmptyAfterIt()
+    {
+        using var run = new SongRun();
+        run.Start();
+        while (!run.Manager.BeReady.Object.ActiveSelf)
+        {
+            run.Host.Step();
+        }
+
+        Assert.True(run.Manager.notesPlayer.IsLoading || run.Manager.notesPlayer.LastLoadResult is not null);
+        Assert.False(run.Music.IsPlaying());
+        Assert.Equal(run.Manager.gameProgression.StartTime, run.Manager.gameProgression.CurrentTime);
+        run.RunUntilPlaying();
+    }
+
+    [Fact]
     public void TheBackKeyIsSwallowedDuringTheCountInAndPausesDuringPlay()
     {
         using var run = new SongRun();
