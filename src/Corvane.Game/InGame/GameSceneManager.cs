@@ -338,10 +338,10 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         {
             if (tutoRunning)
             {
-                _tutoManager.HandleEndOfTrack(song);
+                Keep("the tutorial's completion", () => _tutoManager.HandleEndOfTrack(song));
             }
 
-            _scoreManager.SaveScoreForTrackID(song);
+            Keep("the best score", () => _scoreManager.SaveScoreForTrackID(song));
             _applicationRouter.RouteToEndGame(song);
         }
         else if (tutoRunning)
@@ -356,6 +356,19 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
 
         _scoreManager.ResetScore();
+    }
+
+    /// <summary>A data folder that cannot be written loses the record, not the end of the run.</summary>
+    private static void Keep(string what, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {what}: {e.Message}");
+        }
     }
 
     private IEnumerator ResumeGameRoutine()

@@ -185,6 +185,20 @@ public class SongRunTests
     }
 
     [Fact]
+    public void ABestScoreThatCannotBeSavedStillEndsTheRunOnTheEndScreen()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        // A folder where the file should be: every write of it fails.
+        Directory.CreateDirectory(Corvane.Engine.Core.EngineApp.Current.PersistentDataPath + ScorePersistance.FileName);
+        run.Start();
+        run.RunUntilEnd();
+
+        Assert.Contains("RouteToEndGame", run.Router.Routes);
+        Assert.Single(run.Events.Sent, e => e.Type == "GameReport");
+        Assert.Equal(0, run.Scores.currentScore);
+    }
+
+    [Fact]
     public void TheSongScreenSpeaksFrenchToo()
     {
         using var run = new SongRun(60, true, false, false, "fr", new TestSong("fr", TestSong.Fixture("two-chords.json")));
