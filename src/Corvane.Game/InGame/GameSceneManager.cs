@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Core;
+using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Events;
@@ -203,8 +204,10 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
             yield break;
         }
 
+        // The accompaniment decodes during the count-in, so the actions roll in as soon as it ends.
+        var accompanimentLoad = StartRoutine(notesPlayer.StartPlayingRoutine(musicSheetReader, CurrentSong!));
         yield return CountIn();
-        yield return StartGameRoutine(sheet);
+        yield return StartGameRoutine(accompanimentLoad);
     }
 
     private IEnumerator RestartGameRoutine(MusicSheet sheet) => StartGameWithNewSongRoutine(sheet);
@@ -278,12 +281,12 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         BeReady.Object.SetActive(false);
     }
 
-    private IEnumerator StartGameRoutine(MusicSheet sheet)
+    private IEnumerator StartGameRoutine(Routine accompanimentLoad)
     {
         var song = CurrentSong!;
         Statistics.Instance.IncrementTotalNumberOfGames();
         userActionSpawner.StartSpwaning(musicSheetReader, _chordsStrings);
-        yield return notesPlayer.StartPlayingRoutine(musicSheetReader, song);
+        yield return accompanimentLoad;
         if (notesPlayer.LastLoadResult?.IsSuccess() != true)
         {
             StopGameRoutine(routeToEndScreen: false, sendReport: false);
@@ -335,10 +338,10 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         {
             if (tutoRunning)
             {
-                _tutoManager.HandleEndOfTrack(song);
+                Keep("the tutorial's completion", () => _tutoManager.HandleEndOfTrack(song));
             }
 
-            _scoreManager.SaveScoreForTrackID(song);
+            Keep("the best score", () => _scoreManager.SaveScoreForTrackID(song));
             _applicationRouter.RouteToEndGame(song);
         }
         else if (tutoRunning)
@@ -353,6 +356,19 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
 
         _scoreManager.ResetScore();
+    }
+
+    /// <summary>A data folder that cannot be written loses the record, not the end of the run.</summary>
+    private static void Keep(string what, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {what}: {e.Message}");
+        }
     }
 
     private IEnumerator ResumeGameRoutine()

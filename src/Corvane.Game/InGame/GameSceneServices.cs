@@ -1,4 +1,5 @@
 using Brolt.Guitar.ChordList;
+using AdditionalContent;
 using ApplicationPackage;
 using Brolt.Audio;
 using Events;
@@ -32,6 +33,9 @@ public sealed class GameSceneServices
     public required SongRepository.SongRepository Songs { get; init; }
 
     public required GuitarScripts.Loader.LoaderManager Loader { get; init; }
+
+    /// <summary>Fetches a downloaded song's accompaniment before the end screen's next song starts it.</summary>
+    public required ExternalAccompanimentDownloader AccompanimentDownloader { get; init; }
 
     public required ISongStrings Strings { get; init; }
 

@@ -70,7 +70,7 @@ public static class EndScreen
             nextButton = next,
             restartButton = retry,
             trackListButton = list,
-            _nextButtonHandler = new NextButtonHandler(services.Router, services.Loader, services.Songs.GetSongs()),
+            _nextButtonHandler = new NextButtonHandler(services.Router, services.Loader, services.Songs.GetSongs(), services.AccompanimentDownloader, () => screen.World!.Alerts),
             router = services.Router,
             eventManager = services.EventManager,
             audioEngine = services.AudioEngine,

@@ -75,6 +75,7 @@ public static class GameModeContainerScreen
         BuildCombos(canvasObject, services);
 
         var endScreen = EndScreen.Build(root, services);
+        endScreen.inGameScore = hud.Score;
         var pauseMenu = PauseMenuScreen.Build(root, services);
 
         var manager = logic.AddComponent(new GameSceneManager
@@ -269,7 +270,7 @@ public static class GameModeContainerScreen
         return component;
     }
 
-    private static (ProgressBar Progress, Button Pause) BuildHud(SceneObject canvas, GameSceneServices services)
+    private static (ProgressBar Progress, Button Pause, SceneObject Score) BuildHud(SceneObject canvas, GameSceneServices services)
     {
         // The top corner on the left, as free mode's menu buttons: the chord bar may take the whole top between it
         // and the pause button. Its own plate keeps it readable over the wood and the fretboard of every guitar.
@@ -308,7 +309,7 @@ public static class GameModeContainerScreen
         godModeText.Layout.Stretch();
         godModeText.AddComponent(new Label { Text = services.Texts("ingame_auto_play"), FontSize = 30, Color = Palette.Cream });
         godModeObject.AddComponent(new GodModeButton { _applicationConfigManager = services.Config });
-        return (progress, pause);
+        return (progress, pause, scoreObject);
     }
 
     /// <summary>"3, 2, 1, Play!" in the middle of the screen; the run goes on when the animator is back in "Idle".</summary>

@@ -111,6 +111,7 @@ public static class MainScene
             GlobalInput = ApplicationGraph.GetGlobalInputManager()!,
             Songs = ApplicationGraph.GetSongRepository()!,
             Loader = ApplicationGraph.GetLoaderManager()!,
+            AccompanimentDownloader = ApplicationGraph.GetExternalAccompanimentDownloader()!,
             Strings = new ChordsStringsForSong(guitar.ChordsStrings),
             ChordBar = new ChordsUIDisplayerForSong(SongChordBar(root, holder, settings)),
             FreeModeChords = () => SelectedChordsList.DefaultList(6),

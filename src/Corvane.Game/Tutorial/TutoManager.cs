@@ -76,8 +76,14 @@ public sealed class TutoManager : ITutoManager
 
     public void HandleEndOfTrack(ISong track)
     {
-        _storage.SetTutoCompletedForTrackId(track.GetId());
-        Stop();
+        try
+        {
+            _storage.SetTutoCompletedForTrackId(track.GetId());
+        }
+        finally
+        {
+            Stop();
+        }
     }
 
     public void CancelTuto() => Stop();

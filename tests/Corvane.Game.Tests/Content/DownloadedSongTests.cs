@@ -1,5 +1,6 @@
 using Corvane.Engine.Core;
 using Corvane.Engine.Net;
+using InGame;
 
 namespace Corvane.Game.Tests.Content;
 
@@ -52,6 +53,11 @@ public class DownloadedSongTests
         app.Host.RunSeconds(0.5);
         Assert.True(app.Host.TapText("Greensleeves"));
         Assert.True(app.Host.RunUntilReal(() => app.Root("GameModeContainer")?.ActiveSelf == true, 30));
+
+        // Playing, not turned back to the track list: the music came from the downloaded file.
+        var manager = app.Root("GameModeContainer")!.GetComponentInChildren<GameSceneManager>(includeInactive: true)!;
+        Assert.True(app.Host.RunUntilReal(() => manager.pauseButton.Enabled, 30), "The downloaded song never started playing.");
+        Assert.True(manager.notesPlayer.LastLoadResult?.IsSuccess());
     }
 
     private static AppSettings Online() => AppSettings.FromJson("""

@@ -128,6 +128,22 @@ public class SongRunTests
     }
 
     [Fact]
+    public void TheMusicLoadsDuringTheCountInSoTheNeckIsNotLeftEmptyAfterIt()
+    {
+        using var run = new SongRun();
+        run.Start();
+        while (!run.Manager.BeReady.Object.ActiveSelf)
+        {
+            run.Host.Step();
+        }
+
+        Assert.True(run.Manager.notesPlayer.IsLoading || run.Manager.notesPlayer.LastLoadResult is not null);
+        Assert.False(run.Music.IsPlaying());
+        Assert.Equal(run.Manager.gameProgression.StartTime, run.Manager.gameProgression.CurrentTime);
+        run.RunUntilPlaying();
+    }
+
+    [Fact]
     public void TheBackKeyIsSwallowedDuringTheCountInAndPausesDuringPlay()
     {
         using var run = new SongRun();
@@ -166,6 +182,20 @@ public class SongRunTests
         Assert.Contains("RouteToTrackListFromInGame", run.Router.Routes);
         Assert.False(run.Manager.pauseButton.Enabled);
         Assert.Equal(run.FreeMode, ((FakeStrings)run.Strings).ChordProvider);
+    }
+
+    [Fact]
+    public void ABestScoreThatCannotBeSavedStillEndsTheRunOnTheEndScreen()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        // A folder where the file should be: every write of it fails.
+        Directory.CreateDirectory(Corvane.Engine.Core.EngineApp.Current.PersistentDataPath + ScorePersistance.FileName);
+        run.Start();
+        run.RunUntilEnd();
+
+        Assert.Contains("RouteToEndGame", run.Router.Routes);
+        Assert.Single(run.Events.Sent, e => e.Type == "GameReport");
+        Assert.Equal(0, run.Scores.currentScore);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using AdditionalContent;
 using Brolt.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Routines;
@@ -45,7 +46,7 @@ public sealed class NotesPlayer : SceneComponent
         var clock = musicSheetReader.GameProgression;
         try
         {
-            player.LoadInternal("AllMusic/" + song.GetAccompanimentName(), result =>
+            void Completion(LoadingResult result)
             {
                 if (LastLoadResult is not null)
                 {
@@ -57,7 +58,18 @@ public sealed class NotesPlayer : SceneComponent
                 {
                     _playRoutine = StartRoutine(PlayRoutine(player, clock));
                 }
-            });
+            }
+
+            if (song is ExternalSong external)
+            {
+                // A downloaded song's music lies in its own folder of the data folder, not among the packaged music.
+                var path = external.AccompanimentFilePath ?? throw new InvalidOperationException("The song's accompaniment has no file of its own.");
+                player.LoadExternal(path, Completion);
+            }
+            else
+            {
+                player.LoadInternal("AllMusic/" + song.GetAccompanimentName(), Completion);
+            }
         }
         catch (Exception e)
         {

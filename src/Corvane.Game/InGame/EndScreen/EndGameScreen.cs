@@ -58,6 +58,9 @@ public sealed class EndGameScreen : SceneComponent
     /// <summary>Whether the rating prompt may follow the result.</summary>
     public Func<bool> shouldDisplayRatingRequest { get; set; } = () => false;
 
+    /// <summary>The song screen's running score, hidden while the result is up: the score behind it is already reset.</summary>
+    public SceneObject? inGameScore { get; set; }
+
     /// <summary>The stars value of the last result shown.</summary>
     public float ShownStars { get; private set; }
 
@@ -108,6 +111,10 @@ public sealed class EndGameScreen : SceneComponent
     {
         _scorePts.Text = _maxScorePts.Text = texts(PointsTranslationKey).Replace("{0} ", string.Empty, StringComparison.Ordinal);
     }
+
+    protected override void OnActivate() => inGameScore?.SetActive(false);
+
+    protected override void OnDeactivate() => inGameScore?.SetActive(true);
 
     protected override void OnCreate()
     {

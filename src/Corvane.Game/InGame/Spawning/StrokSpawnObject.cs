@@ -8,7 +8,7 @@ public sealed class StrokSpawnObject : SpawnObject
 {
     private Image[]? _fading;
 
-    public WeakReference<Pool<StrokSpawnObject>>? ownerPool { get; set; }
+    public WeakReference<Pool<StrokSpawnObject>>? pool { get; set; }
 
     public Image sprite { get; set; } = null!;
 
@@ -24,7 +24,7 @@ public sealed class StrokSpawnObject : SpawnObject
 
     protected override void ReleaseToPool()
     {
-        if (ownerPool is not null && ownerPool.TryGetTarget(out var owner))
+        if (pool is not null && pool.TryGetTarget(out var owner))
         {
             owner.ReleaseObject(this, null);
             sprite.Object.SetActive(true);

@@ -13,7 +13,7 @@ public sealed class StrumSpawnObject : SpawnObject
 {
     private Image[]? _fading;
 
-    public WeakReference<Pool<StrumSpawnObject>>? ownerPool { get; set; }
+    public WeakReference<Pool<StrumSpawnObject>>? pool { get; set; }
 
     /// <summary>Layout units between two neighbouring strings; sets the band's length.</summary>
     public float stringSpacing { get; set; } = 90;
@@ -69,7 +69,7 @@ public sealed class StrumSpawnObject : SpawnObject
 
     protected override void ReleaseToPool()
     {
-        if (ownerPool is not null && ownerPool.TryGetTarget(out var owner))
+        if (pool is not null && pool.TryGetTarget(out var owner))
         {
             owner.ReleaseObject(this, null);
         }

@@ -69,7 +69,7 @@ public sealed class UserActionSpawner : SceneComponent
         foreach (var strok in strokPool.All())
         {
             strok.Reuse();
-            strok.ownerPool = strokReference;
+            strok.pool = strokReference;
         }
 
         strumPool = new Pool<StrumSpawnObject>(StrumCapacity, () => strumTemplate(Object), enableAllReference: true);
@@ -77,7 +77,7 @@ public sealed class UserActionSpawner : SceneComponent
         foreach (var strum in strumPool.All())
         {
             strum.Reuse();
-            strum.ownerPool = strumReference;
+            strum.pool = strumReference;
             strum.SetOrientation(StrumUserAction.Orientation.Down);
         }
     }

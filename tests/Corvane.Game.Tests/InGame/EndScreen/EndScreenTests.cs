@@ -1,3 +1,6 @@
+using AdditionalContent;
+using Corvane.Engine.Core;
+using Song;
 using InGame;
 using static Corvane.Game.Tests.InGame.SheetText;
 
@@ -47,16 +50,57 @@ public class EndScreenTests
         Assert.Equal("0", run.Screen.EndGameScreen.score.Text);
     }
 
-    [Fact]
-    public void NextSongFollowsTheCatalogueAndComesBackToItsStart()
+    [Theory]
+    [InlineData(true, "", "first", "extra1")]
+    [InlineData(true, "", "last", "first")]
+    [InlineData(true, "", "elsewhere", "first")]
+    [InlineData(false, "", "first", "last")]
+    [InlineData(false, "extra2", "first", "extra2")]
+    [InlineData(false, "", "extra1", "last")]
+    [InlineData(false, "", "last", "first")]
+    public void NextSongIsTheFollowingOneThatCanPlayNowOrTheFirst(bool online, string downloaded, string current, string expected)
     {
-        var first = new TestSong("first", Of([(0, C)], (1f, [48])));
-        var last = new TestSong("last", Of([(0, C)], (1f, [52])));
-        var next = new NextButtonHandler(new Guitar.FakeRouter(), new FakeLoader(), [first, last]);
+        using var app = new AppState();
+        app.App.InternetReachability = online ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
+        var downloader = new FakeAccompanimentDownloader();
+        downloader.Downloaded.Add(downloaded);
+        List<ISong> catalogue = [Built("first"), External("extra1"), External("extra2"), Built("last")];
+        var next = new NextButtonHandler(new Guitar.FakeRouter(), new FakeLoader(), catalogue, downloader, () => throw new InvalidOperationException());
 
-        Assert.Same(last, next.GetNextAvailableSong(first));
-        Assert.Same(first, next.GetNextAvailableSong(last));
-        Assert.Same(first, next.GetNextAvailableSong(new TestSong("elsewhere", "{}")));
+        Assert.Equal(expected, next.GetNextAvailableSong(Built(current)).GetId());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AnExtraSongNextIsDownloadedFirstAndAFailedDownloadStaysOnTheEndScreen(bool succeeds, bool started)
+    {
+        using var run = new SongRun(60, true, false, new TestSong("a", Of([(0, C)], (1f, [48]))));
+        run.Downloader.Succeeds = succeeds;
+        EngineApp.Current.InternetReachability = Reachability.ViaLocalAreaNetwork;
+        var extra = External("extra");
+        var next = new NextButtonHandler(run.Router, new FakeLoader(), [run.Songs[0], extra], run.Downloader, () => run.Host.World.Alerts);
+
+        next.HandleNext(run.Songs[0]);
+
+        Assert.Equal(["extra"], run.Downloader.Requested);
+        Assert.Equal(started, run.Router.Routes.Contains(nameof(run.Router.RouteToInGameFromEndScreen)));
+        Assert.Equal(!started, run.Host.FindLabel("Please check your internet connection") is not null);
+    }
+
+    [Fact]
+    public void TheRunningScoreIsHiddenUnderTheResultAndBackForTheNextRun()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        var hudScore = run.Screen.InGameScreen.Find("Score")!;
+        run.Start();
+        run.RunUntilEnd();
+
+        Assert.False(hudScore.ActiveInHierarchy);
+
+        run.Screen.EndGameScreen.restartButton.Click();
+        run.RunUntilPlaying();
+        Assert.True(hudScore.ActiveInHierarchy);
     }
 
     [Fact]
@@ -73,6 +117,10 @@ public class EndScreenTests
         Assert.Equal(["next", "catalog"], run.Events.Sent.Select(e => e.Type).Where(t => t is "next" or "catalog" or "retry"));
         Assert.Contains("RouteToTrackListFromEndGame", run.Router.Routes);
     }
+
+    private static ISong Built(string id) => new TestSong(id, "{}");
+
+    private static ExternalSong External(string id) => new(id, "{}", id + ".mp3", id, "Corvane", SongType.Free);
 
     /// <summary>The end screen's sounds in the order they started; the click of buttons left out.</summary>
     private static List<string> Ordered(List<string> sounds) => [.. sounds.Where(id => id != "5")];

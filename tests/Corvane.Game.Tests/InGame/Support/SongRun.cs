@@ -84,6 +84,7 @@ internal sealed class SongRun : IDisposable
                 GlobalInput = BackKey,
                 Songs = new FakeSongRepository(tutorial ? Songs[0] : null, Songs),
                 Loader = new FakeLoader(),
+                AccompanimentDownloader = Downloader,
                 Strings = Strings,
                 ChordBar = ChordBar,
                 FreeModeChords = () => FreeMode,
@@ -113,6 +114,8 @@ internal sealed class SongRun : IDisposable
     public Guitar.FakeRouter Router { get; } = new();
 
     public FakeEventManager Events { get; } = new();
+
+    public FakeAccompanimentDownloader Downloader { get; } = new();
 
     public FakeGlobalInput BackKey { get; } = new();
 
