@@ -52,9 +52,9 @@ public static class EndScreen
         bestCaption.Text = services.Texts("result_best_score");
         var burst = Sparkles(panel, Palette.Amber, 120);
 
-        var next = ButtonAt(panel, "Next", services.Texts("result_next_song"), new Vector2(300, 300), Palette.Amber);
-        var retry = ButtonAt(panel, "Retry", services.Texts("result_retry"), new Vector2(0, 300), Palette.Teal);
-        var list = ButtonAt(panel, "TrackList", services.Texts("result_track_list"), new Vector2(-300, 300), Palette.Muted);
+        var next = ButtonAt(panel, "Next", services.Texts("result_next_song"), new Vector2(320, 300), Palette.Amber, 300);
+        var retry = ButtonAt(panel, "Retry", services.Texts("result_retry"), new Vector2(0, 300), Palette.Teal, 300);
+        var list = ButtonAt(panel, "TrackList", services.Texts("result_track_list"), new Vector2(-320, 300), Palette.Muted, 300);
 
         var end = screen.AddComponent(new EndGameScreen
         {
@@ -87,15 +87,15 @@ public static class EndScreen
         return text.AddComponent(new Label { FontSize = size, Bold = bold, Color = color, ShadowColor = new SKColor(0, 0, 0, 120) });
     }
 
-    internal static Button ButtonAt(SceneObject parent, string name, string title, Vector2 position, SKColor color)
+    internal static Button ButtonAt(SceneObject parent, string name, string title, Vector2 position, SKColor color, float width = 260)
     {
         var buttonObject = new SceneObject(name, parent);
-        buttonObject.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(260, 110), position);
+        buttonObject.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(width, 110), position);
         var image = buttonObject.AddComponent(new Image { Color = color, GradientColor = color.WithAlpha(200), CornerRadius = 55 });
         var button = buttonObject.AddComponent(new Button { TargetGraphic = image });
         var label = new SceneObject("Title", buttonObject);
-        label.Layout.Stretch();
-        label.AddComponent(new Label { Text = title, FontSize = 40, Bold = true, Color = Palette.Night });
+        label.Layout.Span(Vector2.Zero, Vector2.One, new Vector2(22, 0), new Vector2(-22, 0));
+        label.AddComponent(new Label { Text = title, FontSize = 40, Bold = true, Color = Palette.Night, AutoSize = true, Wrap = false, MinFontSize = 24 });
         return button;
     }
 

@@ -18,14 +18,14 @@ public static class PauseMenuScreen
         scrim.Layout.Stretch();
         scrim.AddComponent(new Image { Color = Palette.Scrim });
         var panel = new SceneObject("Panel", menu);
-        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 760));
+        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 680));
         panel.AddComponent(new Image { Color = Palette.Panel, GradientColor = Palette.PanelDark, CornerRadius = 48, OutlineColor = Palette.Amber.WithAlpha(120) });
-        var title = EndScreen.Text(panel, "SongTitle", 60, Palette.Cream, new Vector2(0, -290), bold: true);
-        var artist = EndScreen.Text(panel, "Artist", 36, Palette.Muted, new Vector2(0, -225));
-        var resume = EndScreen.ButtonAt(panel, "Resume", services.Texts("pause_resume"), new Vector2(0, -90), Palette.Amber);
-        var retry = EndScreen.ButtonAt(panel, "Retry", services.Texts("pause_retry"), new Vector2(0, 40), Palette.Teal);
-        var home = EndScreen.ButtonAt(panel, "Home", services.Texts("pause_home"), new Vector2(-160, 170), Palette.Muted);
-        var list = EndScreen.ButtonAt(panel, "TrackList", services.Texts("pause_track_list"), new Vector2(160, 170), Palette.Muted);
+        var title = EndScreen.Text(panel, "SongTitle", 60, Palette.Cream, new Vector2(0, -240), bold: true);
+        var artist = EndScreen.Text(panel, "Artist", 36, Palette.Muted, new Vector2(0, -175));
+        var resume = EndScreen.ButtonAt(panel, "Resume", services.Texts("pause_resume"), new Vector2(0, -40), Palette.Amber);
+        var retry = EndScreen.ButtonAt(panel, "Retry", services.Texts("pause_retry"), new Vector2(0, 90), Palette.Teal);
+        var home = EndScreen.ButtonAt(panel, "Home", services.Texts("pause_home"), new Vector2(-160, 220), Palette.Muted);
+        var list = EndScreen.ButtonAt(panel, "TrackList", services.Texts("pause_track_list"), new Vector2(160, 220), Palette.Muted);
         var greenScreen = EndScreen.ButtonAt(menu, "GreenScreen", services.Texts("pause_green_screen"), new Vector2(-700, 420), Palette.Teal);
         var clickZone = EndScreen.ButtonAt(menu, "ClickDisplay", services.Texts("pause_touch_display"), new Vector2(700, 420), Palette.Teal);
         var pause = menu.AddComponent(new PauseMenuImpl

@@ -21,7 +21,7 @@ public static class SettingsPopup
         var canvas = root.AddComponent(new Canvas { SortingOrder = SortingOrder, Enabled = false });
 
         var panel = new SceneObject("Panel", root);
-        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1180, 700));
+        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1180, 640));
         var background = panel.AddComponent(new Image { Color = new SKColor(150, 138, 150), CornerRadius = Spacing.Corner });
         var tint = new SceneObject("Tint", panel);
         tint.Layout.Stretch();
