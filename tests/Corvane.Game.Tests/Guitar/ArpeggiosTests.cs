@@ -132,6 +132,28 @@ public sealed class ArpeggiosTests : IDisposable
     }
 
     [Fact]
+    public void Free_mode_follows_the_style_while_hidden_and_the_hidden_guitar_follows_nothing()
+    {
+        var guitar = _world.ShowGuitar();
+        var freeMode = FreeModeScreen.Build(_world.Scene, _world.Holder, _world.Settings, guitar.ArpeggiosScreen);
+        freeMode.SetVisible(true);
+        _world.Host.Step();
+        freeMode.SetVisible(false);
+        guitar.Adapter.Object.SetActive(false);
+
+        _world.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Arpeggios);
+
+        Assert.False(freeMode.Object.ActiveSelf);
+        Assert.False(freeMode._guitarStyleChordsHud!.ActiveSelf);
+        Assert.True(freeMode._guitarStyleArpeggiosHud!.ActiveSelf);
+        Assert.False(guitar.ArpeggiosScreen.Object.ActiveSelf);
+
+        guitar.Adapter.Object.SetActive(true);
+        Assert.True(guitar.ArpeggiosScreen.Object.ActiveSelf);
+        Assert.False(guitar.ChordsScreen.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Steady_frames_of_play_on_the_neck_allocate_nothing()
     {
         var screen = ShowArpeggios();

@@ -171,8 +171,10 @@ public sealed class ChordSelectorTests : IDisposable
         Assert.Null(_selector.chordsDrawerBackground.ScreenTexture);
     }
 
-    [Fact]
-    public void A_finger_or_the_pressed_mouse_on_the_quick_jump_strip_takes_the_list_to_its_key()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_or_the_pressed_mouse_on_the_quick_jump_strip_takes_the_list_to_its_key(bool quickClick)
     {
         Open();
         _world.Host.Step();
@@ -183,6 +185,11 @@ public sealed class ChordSelectorTests : IDisposable
         var at = dKey.Object.Parent!.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
 
         _world.World.Input.Down(InputState.MouseId, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+        if (quickClick)
+        {
+            _world.World.Input.Up(InputState.MouseId, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+        }
+
         _world.Host.Step();
 
         Assert.Equal("D", dKey.descriptor!.fastAccessorName);

@@ -114,6 +114,19 @@ public sealed class GuitarConfigurationTests : IDisposable
     }
 
     [Fact]
+    public void A_selection_that_cannot_be_saved_says_so_and_takes_the_overlay_down()
+    {
+        Directory.CreateDirectory(HolderFile);
+        _world.Synth.NextLoad = LoadingResult.Ok;
+        Tap(2);
+        _screen.OnCloseClicked();
+
+        Assert.Equal("Error", _world.World.Alerts.TopTitle);
+        Assert.Equal(["show", "hide"], _loader.Calls);
+        Assert.Empty(_world.Router.Routes);
+    }
+
+    [Fact]
     public void Hand_and_style_change_at_once_and_their_marks_follow()
     {
         _screen.OnLeftHandPlayerOptionButtonClicked();

@@ -153,6 +153,27 @@ public sealed class AudioEngineTests : IDisposable
     }
 
     [Fact]
+    public void ASamplerLoadIsRefusedUntilTheLastOneHandedOverItsSoundsEvenWhenItsFilesAreReady()
+    {
+        var sampler = _world.CreateEngine(0, 5, 0).GetSamplerUnit();
+        var first = new SamplerConfiguration();
+        first.AddInternal("1", "SamplesBrolt/ivorel_applause");
+        var second = new SamplerConfiguration();
+        second.AddInternal("5", "SamplesBrolt/ivorel_click");
+        var results = new List<LoadingResult>();
+
+        sampler.Load(first, results.Add);
+
+        // No frame runs meanwhile: the first extraction ends in the background, unseen by its load.
+        Thread.Sleep(300);
+        sampler.Load(second, results.Add);
+        _world.RunUntil(() => results.Count == 2);
+
+        Assert.Equal([LoadingStatus.AlreadyLoading, LoadingStatus.Ok], results.Select(r => r.GetStatus()));
+        Assert.True(sampler.GetTotalTime("1") > 0);
+    }
+
+    [Fact]
     public void SamplerNotificationsAreRaisedAtTheNextFrameInTheOrderTheyCame()
     {
         var sampler = _world.CreateEngine(0, 5, 0).GetSamplerUnit();

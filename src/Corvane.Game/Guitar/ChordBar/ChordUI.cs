@@ -8,7 +8,7 @@ namespace Brolt.Guitar.ChordBar;
 /// <summary>One chord button: the chord's key and suffix on the skin's chord plate, lit when highlighted.</summary>
 public sealed class ChordUI : SceneComponent
 {
-    private IGuitarHolder? _subscribedHolder;
+    private ChangeFollower? _guitar;
     private IGuitarSkin? _lastSkin;
     private bool _selected;
 
@@ -81,19 +81,11 @@ public sealed class ChordUI : SceneComponent
 
         if (guitarHolder is not null)
         {
-            _subscribedHolder = guitarHolder;
-            guitarHolder.OnSelectedGuitarChanged += FollowGuitar;
-            FollowGuitar(guitarHolder.selectedGuitar);
+            _guitar = ChangeFollower.SelectedGuitar(guitarHolder, FollowGuitar);
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_subscribedHolder is not null)
-        {
-            _subscribedHolder.OnSelectedGuitarChanged -= FollowGuitar;
-        }
-    }
+    protected override void OnDestroyed() => _guitar?.Dispose();
 
     private void OnHitboxTouched() => OnChordUITouchedDelegate?.Invoke(this);
 

@@ -14,7 +14,7 @@ namespace Brolt.Guitar.ChordBar;
 public sealed class ChordsUIDisplayer : SceneComponent
 {
     private Routine? _highlightRoutine;
-    private UserSettings? _subscribedSettings;
+    private ChangeFollower? _orientation;
 
     /// <summary>Makes one chord button, detached.</summary>
     public Func<SceneObject>? buttonTemplate { get; set; }
@@ -80,21 +80,10 @@ public sealed class ChordsUIDisplayer : SceneComponent
 
     protected override void OnBegin()
     {
-        if (userSettings is not null)
-        {
-            _subscribedSettings = userSettings;
-            userSettings.GameOrientationChanged += ApplyOrientation;
-            ApplyOrientation(userSettings.GetGameOrientation());
-        }
+        _orientation = ChangeFollower.GameOrientation(userSettings, ApplyOrientation);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_subscribedSettings is not null)
-        {
-            _subscribedSettings.GameOrientationChanged -= ApplyOrientation;
-        }
-    }
+    protected override void OnDestroyed() => _orientation?.Dispose();
 
     private IEnumerator FollowCurrentChord(ICurrentChordProvider provider)
     {

@@ -84,15 +84,26 @@ public sealed class ChordsFastAccessor : SceneComponent, IChordsFastAccessor
         }
     }
 
-    // The first finger down, or the mouse while its button is held.
+    // The first finger down, or the mouse while its button is held. A tap that went down and up within one
+    // frame counts too, where it went down: a quick click must not fall between two frames.
     private System.Numerics.Vector2? FirstPointer()
     {
-        var pointers = World.Input.Pointers;
+        var input = World.Input;
+        var pointers = input.Pointers;
         for (var i = 0; i < pointers.Count; i++)
         {
             if (pointers[i].Phase is not (PointerPhase.Ended or PointerPhase.Canceled))
             {
                 return pointers[i].Position;
+            }
+        }
+
+        var samples = input.Samples;
+        for (var i = 0; i < samples.Count; i++)
+        {
+            if (samples[i].Kind == PointerEventKind.Down)
+            {
+                return samples[i].Position;
             }
         }
 

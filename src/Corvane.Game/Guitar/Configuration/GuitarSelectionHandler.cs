@@ -84,7 +84,20 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
             {
                 if (result.IsSuccess())
                 {
-                    _guitarHolder.SetSelectedGuitar(guitar);
+                    try
+                    {
+                        _guitarHolder.SetSelectedGuitar(guitar);
+                    }
+                    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                    {
+                        // The choice cannot be kept: say so rather than leave the overlay up for good.
+                        Log.Error("guitar: the selection could not be saved: " + exception.Message);
+                        _errorDisplayer.Display("Error", "An error occurred. " + exception.Message);
+                        ResetPreSelection();
+                        _loaderManager.HideLoader();
+                        return;
+                    }
+
                     _applicationRouter.RouteToFreeModeFromGuitarConfiguration();
                     _preSelectedGuitar = guitar;
                     _loaderManager.HideLoader();

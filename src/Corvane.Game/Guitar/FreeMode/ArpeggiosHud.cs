@@ -9,7 +9,7 @@ namespace Brolt.Guitar.FreeMode;
 /// <summary>The arpeggios overlay: its slider scrolls the neck, and its bottom bar sits on the playing hand's side.</summary>
 public sealed class ArpeggiosHud : SceneComponent
 {
-    private UserSettings? _subscribed;
+    private ChangeFollower? _orientation;
 
     public NeckSlider? _neckSlider { get; set; }
 
@@ -22,27 +22,17 @@ public sealed class ArpeggiosHud : SceneComponent
     protected override void OnCreate()
     {
         _userSettings ??= ApplicationGraph.GetUserSettings();
-        if (_userSettings is not null)
-        {
-            _subscribed = _userSettings;
-            _userSettings.GameOrientationChanged += ApplyOrientation;
-        }
-
         if (_neckSlider is not null)
         {
             _neckSlider.ValueChanged += OnSliderValueChanged;
         }
 
-        ApplyOrientation(_userSettings?.GetGameOrientation() ?? UserSettings.GameOrientation.RightHanded);
+        _orientation = ChangeFollower.GameOrientation(_userSettings, ApplyOrientation);
     }
 
     protected override void OnDestroyed()
     {
-        if (_subscribed is not null)
-        {
-            _subscribed.GameOrientationChanged -= ApplyOrientation;
-        }
-
+        _orientation?.Dispose();
         if (_neckSlider is not null)
         {
             _neckSlider.ValueChanged -= OnSliderValueChanged;

@@ -1,3 +1,4 @@
+using Brolt.Guitar.GuitarStyle;
 using Corvane.Engine.Scenes;
 using GuitarApplication;
 
@@ -6,7 +7,7 @@ namespace Brolt.Guitar.FreeMode;
 /// <summary>The free-play screen's root: shown and hidden by the router, it shows the controls of the player's style.</summary>
 public sealed class FreeModeSceneImpl : SceneComponent
 {
-    private UserSettings? _subscribed;
+    private ChangeFollower? _style;
 
     public SceneObject? _guitarStyleChordsHud { get; set; }
 
@@ -16,31 +17,12 @@ public sealed class FreeModeSceneImpl : SceneComponent
 
     public void SetVisible(bool visible) => Object.SetActive(visible);
 
+    // Follows the style from creation on, so the screen comes back with the current style's controls.
     protected override void OnCreate()
     {
         _userSettings ??= ApplicationGraph.GetUserSettings();
-        if (_userSettings is null)
-        {
-            return;
-        }
-
-        _subscribed = _userSettings;
-        _userSettings.GuitarStyleChanged += Apply;
-        Apply(_userSettings.GetGuitarStyle());
+        _style = GuitarStyleSwitch.Follow(_userSettings, _guitarStyleChordsHud, _guitarStyleArpeggiosHud);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_subscribed is not null)
-        {
-            _subscribed.GuitarStyleChanged -= Apply;
-        }
-    }
-
-    private void Apply(UserSettings.GuitarStyle style)
-    {
-        var chords = style == UserSettings.GuitarStyle.Chords;
-        _guitarStyleChordsHud?.SetActive(chords);
-        _guitarStyleArpeggiosHud?.SetActive(!chords);
-    }
+    protected override void OnDestroyed() => _style?.Dispose();
 }

@@ -13,7 +13,7 @@ namespace Brolt.Guitar.FreeMode;
 /// </summary>
 public sealed class NeckSlider : SceneComponent
 {
-    private UserSettings? _subscribed;
+    private ChangeFollower? _orientation;
     private float _leftLimit;
     private float _rightLimit;
     private bool _enabledDrag;
@@ -56,28 +56,18 @@ public sealed class NeckSlider : SceneComponent
     protected override void OnCreate()
     {
         _userSettings ??= ApplicationGraph.GetUserSettings();
-        if (_userSettings is not null)
-        {
-            _subscribed = _userSettings;
-            _userSettings.GameOrientationChanged += ApplyOrientation;
-        }
-
         MeasureLimits();
         if (_internalHandleNeckSlider is not null)
         {
             _internalHandleNeckSlider.OnDragHandle += OnDragHandle;
         }
 
-        ApplyOrientation(_userSettings?.GetGameOrientation() ?? UserSettings.GameOrientation.RightHanded);
+        _orientation = ChangeFollower.GameOrientation(_userSettings, ApplyOrientation);
     }
 
     protected override void OnDestroyed()
     {
-        if (_subscribed is not null)
-        {
-            _subscribed.GameOrientationChanged -= ApplyOrientation;
-        }
-
+        _orientation?.Dispose();
         if (_internalHandleNeckSlider is not null)
         {
             _internalHandleNeckSlider.OnDragHandle -= OnDragHandle;

@@ -17,7 +17,7 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
 
     private readonly List<int> _triggeredBy = new(4);
     private float _feedbackLeft;
-    private UserSettings? _subscribedSettings;
+    private ChangeFollower? _orientation;
 
     public event Action<int>? NoteCellTriggered;
 
@@ -110,22 +110,13 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
 
     protected override void OnActivate()
     {
-        if (_userSettings is not null)
-        {
-            _subscribedSettings = _userSettings;
-            _userSettings.GameOrientationChanged += ApplyOrientation;
-            ApplyOrientation(_userSettings.GetGameOrientation());
-        }
+        _orientation = ChangeFollower.GameOrientation(_userSettings, ApplyOrientation);
     }
 
     protected override void OnDeactivate()
     {
-        if (_subscribedSettings is not null)
-        {
-            _subscribedSettings.GameOrientationChanged -= ApplyOrientation;
-            _subscribedSettings = null;
-        }
-
+        _orientation?.Dispose();
+        _orientation = null;
         _triggeredBy.Clear();
         _feedbackLeft = 0;
         SetFeedbackVisible(false);

@@ -16,7 +16,7 @@ public sealed class ChordsStrings : SceneComponent
     private IMidiChord _previouseChord = MidiChord.DefaultInvalideChord();
     private ICurrentChordProvider? _chordProvider;
     private ChordsStringCell?[] _cells = [];
-    private IGuitarHolder? _subscribedHolder;
+    private ChangeFollower? _guitar;
 
     public delegate void OnStringTouched(GuitarString sender, int stringIndex);
 
@@ -76,14 +76,14 @@ public sealed class ChordsStrings : SceneComponent
             note = ChordMap.emptyChordMidiNumbers[stringIndex];
         }
 
+        // A touch in the very frame the strings appear, before they have started, still sounds.
+        SamplingSynth ??= GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         if (!chord.IsEqual(_previouseChord))
         {
             SamplingSynth?.StopAllNotes(true);
             _previouseChord = chord;
         }
 
-        // A touch in the very frame the strings appear, before they have started, still sounds.
-        SamplingSynth ??= GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         SamplingSynth?.NoteOn(Track, note, Velocity);
         if (note != 0)
         {
@@ -112,9 +112,7 @@ public sealed class ChordsStrings : SceneComponent
         SamplingSynth ??= GuitarSceneGraph.Live?._musicGamingAudioEngine?.GetSamplingSynthUnit();
         if (guitarHolder is not null)
         {
-            _subscribedHolder = guitarHolder;
-            guitarHolder.OnSelectedGuitarChanged += ApplySkin;
-            ApplySkin(guitarHolder.selectedGuitar);
+            _guitar = ChangeFollower.SelectedGuitar(guitarHolder, ApplySkin);
         }
 
         // The strings hide their marks as they are made, which may come after the source was set.
@@ -134,11 +132,7 @@ public sealed class ChordsStrings : SceneComponent
             }
         }
 
-        if (_subscribedHolder is not null)
-        {
-            _subscribedHolder.OnSelectedGuitarChanged -= ApplySkin;
-        }
-
+        _guitar?.Dispose();
         SetupChordProvider(null);
     }
 

@@ -29,7 +29,7 @@ public sealed class GuitarString : SceneComponent
     private float _swing;
     private bool _swingUp;
     private long _startFrame = -1;
-    private UserSettings? _subscribedSettings;
+    private ChangeFollower? _orientation;
 
     /// <summary>First swing of a vibration, in world units.</summary>
     public float amplitude { get; set; } = 0.05f;
@@ -65,21 +65,10 @@ public sealed class GuitarString : SceneComponent
             layout.AnchoredPosition = new Vector2(iphoneMuteIndicatorXOffset, layout.AnchoredPosition.Y);
         }
 
-        if (userSettings is not null)
-        {
-            _subscribedSettings = userSettings;
-            userSettings.GameOrientationChanged += ApplyOrientation;
-            ApplyOrientation(userSettings.GetGameOrientation());
-        }
+        _orientation = ChangeFollower.GameOrientation(userSettings, ApplyOrientation);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_subscribedSettings is not null)
-        {
-            _subscribedSettings.GameOrientationChanged -= ApplyOrientation;
-        }
-    }
+    protected override void OnDestroyed() => _orientation?.Dispose();
 
     /// <summary>Starts a vibration from the full amplitude: the first swing at once, then one a frame, ever smaller.</summary>
     public void StartOscillation()

@@ -20,8 +20,8 @@ public sealed class ArpeggiosScreen : SceneComponent
     /// <summary>Screens at most this wide for their height scroll by the 4:3 distance.</summary>
     public const float NarrowAspect = 13f / 9f;
 
-    private UserSettings? _subscribedSettings;
-    private IGuitarHolder? _subscribedHolder;
+    private ChangeFollower? _orientation;
+    private ChangeFollower? _guitar;
     private ArpeggiosEngine? _arpeggiosEngine;
 
     public GuitarHolder? _guitarHolder { get; set; }
@@ -83,18 +83,11 @@ public sealed class ArpeggiosScreen : SceneComponent
             fretboard.SetFretIndex(i == 0 ? 0 : count - i);
         }
 
-        if (_userSettings is not null)
-        {
-            _subscribedSettings = _userSettings;
-            _userSettings.GameOrientationChanged += ApplyOrientation;
-            ApplyOrientation(_userSettings.GetGameOrientation());
-        }
+        _orientation = ChangeFollower.GameOrientation(_userSettings, ApplyOrientation);
 
         if (_guitarHolder is not null)
         {
-            _subscribedHolder = _guitarHolder;
-            _guitarHolder.OnSelectedGuitarChanged += ApplyGuitar;
-            ApplyGuitar(_guitarHolder.selectedGuitar);
+            _guitar = ChangeFollower.SelectedGuitar(_guitarHolder, ApplyGuitar);
         }
     }
 
@@ -105,17 +98,10 @@ public sealed class ArpeggiosScreen : SceneComponent
             fretboard.FretboardTriggered -= OnFretboardCellTriggered;
         }
 
-        if (_subscribedSettings is not null)
-        {
-            _subscribedSettings.GameOrientationChanged -= ApplyOrientation;
-            _subscribedSettings = null;
-        }
-
-        if (_subscribedHolder is not null)
-        {
-            _subscribedHolder.OnSelectedGuitarChanged -= ApplyGuitar;
-            _subscribedHolder = null;
-        }
+        _orientation?.Dispose();
+        _orientation = null;
+        _guitar?.Dispose();
+        _guitar = null;
     }
 
     private void OnFretboardCellTriggered(int stringIndex, int fretIndex)

@@ -8,8 +8,8 @@ using Corvane.Engine.Ui;
 /// </summary>
 public sealed class GameBackground : SceneComponent
 {
-    private UserSettings? _subscribedSettings;
-    private Brolt.Guitar.IGuitarHolder? _subscribedHolder;
+    private Brolt.Guitar.ChangeFollower? _orientation;
+    private Brolt.Guitar.ChangeFollower? _guitar;
 
     public UserSettings? userSettings { get; set; }
 
@@ -28,18 +28,11 @@ public sealed class GameBackground : SceneComponent
 
     protected override void OnBegin()
     {
-        if (userSettings is not null)
-        {
-            _subscribedSettings = userSettings;
-            ApplyOrientation(userSettings.GetGameOrientation());
-            userSettings.GameOrientationChanged += ApplyOrientation;
-        }
+        _orientation = Brolt.Guitar.ChangeFollower.GameOrientation(userSettings, ApplyOrientation);
 
         if (guitarHolder is not null)
         {
-            _subscribedHolder = guitarHolder;
-            guitarHolder.OnSelectedGuitarChanged += ApplyGuitar;
-            ApplyGuitar(guitarHolder.selectedGuitar);
+            _guitar = Brolt.Guitar.ChangeFollower.SelectedGuitar(guitarHolder, ApplyGuitar);
         }
 
         if (fretboardsContainer is not null)
@@ -51,15 +44,8 @@ public sealed class GameBackground : SceneComponent
 
     protected override void OnDestroyed()
     {
-        if (_subscribedSettings is not null)
-        {
-            _subscribedSettings.GameOrientationChanged -= ApplyOrientation;
-        }
-
-        if (_subscribedHolder is not null)
-        {
-            _subscribedHolder.OnSelectedGuitarChanged -= ApplyGuitar;
-        }
+        _orientation?.Dispose();
+        _guitar?.Dispose();
     }
 
     private void ApplyOrientation(UserSettings.GameOrientation orientation) =>

@@ -6,7 +6,7 @@ namespace Brolt.Guitar.GuitarStyle;
 /// <summary>Shows the objects of the player's play style, chords or arpeggios, and follows every change of it.</summary>
 public sealed class ScreenAdapter : SceneComponent
 {
-    private UserSettings? _subscribed;
+    private ChangeFollower? _style;
 
     public SceneObject? _chordsScreen { get; set; }
 
@@ -17,24 +17,13 @@ public sealed class ScreenAdapter : SceneComponent
     protected override void OnActivate()
     {
         _userSettings ??= ApplicationGraph.GetUserSettings();
-        if (_userSettings is null)
-        {
-            return;
-        }
-
-        _subscribed = _userSettings;
-        _userSettings.GuitarStyleChanged += Apply;
-        Apply(_userSettings.GetGuitarStyle());
+        _style = GuitarStyleSwitch.Follow(_userSettings, _chordsScreen, _arpeggiosScreen);
     }
 
     protected override void OnDeactivate()
     {
-        if (_subscribed is not null)
-        {
-            _subscribed.GuitarStyleChanged -= Apply;
-            _subscribed = null;
-        }
-
+        _style?.Dispose();
+        _style = null;
         if (_chordsScreen is { IsDestroyed: false })
         {
             _chordsScreen.SetActive(false);
@@ -43,21 +32,6 @@ public sealed class ScreenAdapter : SceneComponent
         if (_arpeggiosScreen is { IsDestroyed: false })
         {
             _arpeggiosScreen.SetActive(false);
-        }
-    }
-
-    // The object going away is switched off before the other comes on.
-    private void Apply(UserSettings.GuitarStyle style)
-    {
-        if (style != UserSettings.GuitarStyle.Chords)
-        {
-            _chordsScreen?.SetActive(false);
-            _arpeggiosScreen?.SetActive(true);
-        }
-        else
-        {
-            _chordsScreen?.SetActive(true);
-            _arpeggiosScreen?.SetActive(false);
         }
     }
 }

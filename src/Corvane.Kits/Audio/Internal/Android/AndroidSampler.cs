@@ -2,6 +2,7 @@ using Brolt.Kit.BaseKit.Utils;
 using System.Collections;
 using Brolt.Audio.Internal.Android.Mgae;
 using Corvane.Engine.Core;
+using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
 using AudioContext = Corvane.Platform.Audio.AudioContext;
 
@@ -18,7 +19,7 @@ public sealed partial class AndroidSampler : SamplerUnit
     private readonly Mgae.SamplerUnit _samplerUnit;
     private readonly AudioContext _activity;
     private readonly List<string> _loadedSampleIds = [];
-    private ExtractorJob? _pendingJob;
+    private Routine? _loading;
 
     public AndroidSampler(SceneComponent host, Mgae.SamplerUnit samplerUnit, AudioContext activity)
     {
@@ -39,8 +40,21 @@ public sealed partial class AndroidSampler : SamplerUnit
 
     public event Action<string>? SampleStopped;
 
-    public void Load(SamplerConfiguration configuration, Action<LoadingResult> completion) =>
-        _host.StartRoutine(LoadRoutine(configuration, completion));
+    /// <summary>
+    /// Overlapping loads would mix up which id is which index: a load asked for before the last one has
+    /// finished is refused. The routine counts as loading until it has handed over its sounds, however
+    /// early its extraction ended.
+    /// </summary>
+    public void Load(SamplerConfiguration configuration, Action<LoadingResult> completion)
+    {
+        if (_loading is { IsDone: false })
+        {
+            completion(LoadingResult.AlreadyLoadingError("The sampler is already loading."));
+            return;
+        }
+
+        _loading = _host.StartRoutine(LoadRoutine(configuration, completion));
+    }
 
     /// <summary>An id that is not loaded is index -1, which the SDK leaves silent.</summary>
     public void Start(string sampleId) => _samplerUnit.PlaySample(_loadedSampleIds.IndexOf(sampleId));
@@ -59,13 +73,6 @@ public sealed partial class AndroidSampler : SamplerUnit
 
     private IEnumerator LoadRoutine(SamplerConfiguration configuration, Action<LoadingResult> completion)
     {
-        // Overlapping loads would mix up which id is which index: the second is refused.
-        if (_pendingJob?.GetStatus() == ExtractorStatus.InProgress)
-        {
-            completion(LoadingResult.AlreadyLoadingError("The sampler is already loading."));
-            yield break;
-        }
-
         _loadedSampleIds.Clear();
         var resources = new List<string>();
         var disks = new List<string>();
@@ -88,7 +95,7 @@ public sealed partial class AndroidSampler : SamplerUnit
         var extractor = new ExtractorImpl(_activity);
         var request = extractor.CreateRequestForSamplerFiles(resources, disks);
         extractor.RemoveUnusedFiles(request);
-        var job = _pendingJob = extractor.Extract(request);
+        var job = extractor.Extract(request);
         while (job.GetStatus() == ExtractorStatus.InProgress)
         {
             yield return null;
@@ -97,12 +104,16 @@ public sealed partial class AndroidSampler : SamplerUnit
         if (job.GetStatus() == ExtractorStatus.Error)
         {
             Log.Error("audio: the sampler's sounds did not extract: " + job.GetErrorMessage());
+            _loading = null;
             completion(LoadingResult.InstrumentLoadingFailure("Extraction failed"));
             yield break;
         }
 
         _samplerUnit.Load(paths);
         _loadedSampleIds.AddRange(ids);
+
+        // Done before the completion runs, so that it may load again.
+        _loading = null;
         completion(LoadingResult.Ok);
     }
 

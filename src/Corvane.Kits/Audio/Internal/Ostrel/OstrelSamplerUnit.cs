@@ -67,6 +67,13 @@ public sealed class OstrelSamplerUnit : SamplerUnit
     {
         var source = Source(sampleId);
         StopSample(sampleId, source);
+
+        // A sound that ran out a frame before its timer still has one pending: only the new timer may report.
+        if (_pendingStopEventRoutines.Remove(sampleId, out var stale))
+        {
+            _host.StopRoutine(stale);
+        }
+
         _pendingStopEventRoutines[sampleId] = _host.StartRoutine(ReportEnd(sampleId, (float)(source.Clip?.Duration ?? 0)));
         source.Play();
         SampleStarted?.Invoke(sampleId);
