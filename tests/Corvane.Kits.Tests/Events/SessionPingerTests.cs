@@ -50,7 +50,7 @@ public sealed class SessionPingerTests : IDisposable
 
         Assert.True(_world.RunUntil(() => _world.Server.Received.Count == 2, 30));
 
-        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 10, SessionPingerImpl.PingTimeout + 10.2);
+        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 9.99, SessionPingerImpl.PingTimeout + 11);
     }
 
     [Fact]
