@@ -50,7 +50,8 @@ public sealed class SessionPingerTests : IDisposable
 
         Assert.True(_world.RunUntil(() => _world.Server.Received.Count == 2, 30));
 
-        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 10, SessionPingerImpl.PingTimeout + 10.2);
+        // The stepped clock sums its frames, so the lower bound allows for rounding.
+        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 10 - 0.001, SessionPingerImpl.PingTimeout + 10.2);
     }
 
     [Fact]
