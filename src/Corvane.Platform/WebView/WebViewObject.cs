@@ -31,6 +31,7 @@ public sealed class WebViewObject : SceneComponent
     private WebPage? _page;
     private SKRectI _frame = new(0, 0, 640, 480);
     private bool _spinnerOn;
+    private string? _headerOrigin;
 
     /// <summary>The page on show, once loaded.</summary>
     public WebPage? Page => _page;
@@ -60,7 +61,12 @@ public sealed class WebViewObject : SceneComponent
 
     public void SetLoadingSpinner(bool on) => _spinnerOn = on;
 
-    public void LoadUrl(string url) => StartRoutine(Load(url));
+    /// <summary>Loads the owner's page; its headers go to that page's site only, never to a site a link leads to.</summary>
+    public void LoadUrl(string url)
+    {
+        _headerOrigin = Origin(url);
+        StartRoutine(Load(url));
+    }
 
     /// <summary>Fades the view in over <paramref name="seconds"/>.</summary>
     public void Show(float seconds)
@@ -96,7 +102,7 @@ public sealed class WebViewObject : SceneComponent
         }
         else if (scheme is "https" or "http")
         {
-            LoadUrl(url);
+            StartRoutine(Load(url));
         }
     }
 
@@ -117,9 +123,12 @@ public sealed class WebViewObject : SceneComponent
         _spinner!.SetActive(_spinnerOn);
         _content!.Text = string.Empty;
         using var request = WebRequest.Get(url);
-        foreach (var (name, value) in _headers)
+        if (_headerOrigin is not null && Origin(url) == _headerOrigin)
         {
-            request.SetRequestHeader(name, value);
+            foreach (var (name, value) in _headers)
+            {
+                request.SetRequestHeader(name, value);
+            }
         }
 
         request.Timeout = 30;
@@ -143,6 +152,9 @@ public sealed class WebViewObject : SceneComponent
         _title!.Text = _page.Title.Length > 0 ? _page.Title : new Uri(url).Host;
         _content.Text = _page.Markup;
     }
+
+    private static string? Origin(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority).ToLowerInvariant() : null;
 
     private static IEnumerator Fade(CanvasGroup group, float from, float to, float seconds, Action? done)
     {
