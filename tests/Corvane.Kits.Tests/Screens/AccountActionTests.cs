@@ -114,6 +114,7 @@ public sealed class AccountActionTests
         world.Host.RunFrames(2);
         var attach = services.Requests.Single(r => r.Path == DynamicViewConstants.FbAttachPath);
         Assert.Equal("user-token", attach.Headers["Authorization"]);
+        Assert.Equal("application/json", attach.Headers["Content-Type"]);
         Assert.Matches("""^\{"token":"[A-Za-z0-9_-]{16,}","accept_terms":"true"\}$""", attach.Body);
         Assert.Empty(world.Manager.ViewStack);
     }
