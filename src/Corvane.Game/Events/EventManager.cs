@@ -1,3 +1,5 @@
+using Song;
+
 namespace Events;
 
 /// <summary>The app's analytics: each happening becomes one event (a type text and a value text) of the event kit.</summary>
@@ -17,6 +19,10 @@ public interface EventManager
     void SendGdprConsentAcceptedClickEvent(string screenSourceShow);
 
     void SendGdprConsentDeclinedClickEvent(string screenSourceShow);
+
+    void SendGameStart(ISong song);
+
+    void SendGameAbove30Sec(ISong song);
 
     void SendContentBundleDownloadStart(string url);
 

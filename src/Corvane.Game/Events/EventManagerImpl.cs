@@ -1,5 +1,6 @@
 using Brolt.Kit.BaseKit.Utils;
 using Brolt.Kit.EventKit;
+using Song;
 
 namespace Events;
 
@@ -35,6 +36,10 @@ public sealed class EventManagerImpl : EventManager
     public void SendGdprConsentDeclinedClickEvent(string screenSourceShow) =>
         Send(EventTypeApp.ButtonPressed, new EventButtonPressed(screenSourceShow, GdprPopup, "gdpr_declined", string.Empty).ToJson());
 
+    public void SendGameStart(ISong song) => SendTrack(EventTypeApp.InGameStart, song);
+
+    public void SendGameAbove30Sec(ISong song) => SendTrack(EventTypeApp.GameAbove30Sec, song);
+
     public void SendContentBundleDownloadStart(string url) => SendUrl(EventTypeApp.ContentBundleDownloadStart, url);
 
     public void SendContentBundleDownloadEnd(string url, float duration, bool success) =>
@@ -54,6 +59,12 @@ public sealed class EventManagerImpl : EventManager
 
     private void SendEndGameButton(string buttonKind) =>
         Send(EventTypeApp.ButtonPressed, new EventButtonPressed(InGameScreen, EndGameScreen, buttonKind, string.Empty).ToJson());
+
+    private void SendTrack(EventTypeApp type, ISong song)
+    {
+        Precondition.CheckNotNull(song);
+        Send(type, EventJson.Write(new Dictionary<string, object> { ["track_id"] = song.GetId() }));
+    }
 
     private void SendUrl(EventTypeApp type, string url) =>
         Send(type, EventJson.Write(new Dictionary<string, object> { ["url"] = url }));

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using Brolt.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Routines;
@@ -42,7 +41,7 @@ public sealed class GameTrackingEventHandler
     public void StartSong()
     {
         var song = _currentSong ?? throw new InvalidOperationException("Current song is null, you must call SetSong() before calling StartSong()");
-        Send(EventTypeApp.InGameStart, song);
+        _eventManager.SendGameStart(song);
         _host.StopRoutine(_timeRoutine);
         _timeRoutine = _host.StartRoutine(TimePoll());
     }
@@ -52,9 +51,6 @@ public sealed class GameTrackingEventHandler
         _host.StopRoutine(_timeRoutine);
         _timeRoutine = null;
     }
-
-    private void Send(EventTypeApp type, ISong song) =>
-        _eventManager.SendEvent(type.StringValue(), JsonSerializer.Serialize(new Dictionary<string, string> { ["track_id"] = song.GetId() }));
 
     private IEnumerator TimePoll()
     {
@@ -66,7 +62,7 @@ public sealed class GameTrackingEventHandler
             {
                 Log.Debug($"Song '{_currentSong!.GetId()}' played past {TimeLimitBeforeSendingEvent} s");
                 _sentEvent = true;
-                Send(EventTypeApp.GameAbove30Sec, _currentSong);
+                _eventManager.SendGameAbove30Sec(_currentSong);
             }
         }
     }

@@ -61,41 +61,24 @@ public sealed partial class DynamicScreenHelperImpl : DynamicScreenHelper
         _sceneManager.DisplayView(DynamicViewSceneManager.DynamicViewType.Custom, source, name);
     }
 
-    // Removed then added, so that subscribing twice is harmless.
     private void Subscribe()
     {
         var kit = _sceneManager;
-        kit.OnDisplayingOnboarding -= OnDisplayingOnboarding;
         kit.OnDisplayingOnboarding += OnDisplayingOnboarding;
-        kit.OnOnboardingFinished -= OnOnboardingFinished;
         kit.OnOnboardingFinished += OnOnboardingFinished;
-        kit.OnDisplayingDynamicCustomView -= ScreenDisplayed;
         kit.OnDisplayingDynamicCustomView += ScreenDisplayed;
-        kit.OnCustomDynamicViewFinished -= ScreenFinished;
         kit.OnCustomDynamicViewFinished += ScreenFinished;
-        kit.OnDisplayingAppGallery -= OnDisplayingAppGallery;
         kit.OnDisplayingAppGallery += OnDisplayingAppGallery;
-        kit.OnAppGalleryFinished -= OnAppGalleryFinished;
         kit.OnAppGalleryFinished += OnAppGalleryFinished;
-        kit.OnRequestSendEvent -= _eventSender.SendEvent;
         kit.OnRequestSendEvent += _eventSender.SendEvent;
-        kit.OnLogin -= OnLogin;
         kit.OnLogin += OnLogin;
-        kit.OnRegister -= OnRegister;
         kit.OnRegister += OnRegister;
-        kit.OnRequestMailStatus -= OnRequestMailStatus;
         kit.OnRequestMailStatus += OnRequestMailStatus;
-        kit.OnRequestAppAction -= OnRequestAppAction;
         kit.OnRequestAppAction += OnRequestAppAction;
-        kit.OnRequestAppleSignIn -= _accountManager.SignInAppleUser;
         kit.OnRequestAppleSignIn += _accountManager.SignInAppleUser;
-        kit.OnFacebookSignInCompleted -= SignInCompleted;
         kit.OnFacebookSignInCompleted += SignInCompleted;
-        kit.OnAppleSignInCompleted -= SignInCompleted;
         kit.OnAppleSignInCompleted += SignInCompleted;
-        kit.OnRequestShowLoader -= _addOn.ShowLoader;
         kit.OnRequestShowLoader += _addOn.ShowLoader;
-        kit.OnRequestHideLoader -= _addOn.HideLoader;
         kit.OnRequestHideLoader += _addOn.HideLoader;
         kit.GetAccessToken = _accountManager.GetAccessToken;
     }
@@ -114,20 +97,17 @@ public sealed partial class DynamicScreenHelperImpl : DynamicScreenHelper
 
     private void OnAppGalleryFinished() => ScreenFinished(ScreenNameInternalAppGallery);
 
-    private void OnLogin(string email, string password, Action<bool, string> callback)
-    {
-        _addOn.ShowLoader();
-        _accountManager.SignInEmailUser(email, password, (success, message) =>
-        {
-            _addOn.HideLoader();
-            callback(success, message);
-        });
-    }
+    private void OnLogin(string email, string password, Action<bool, string> callback) =>
+        WithLoader(answer => _accountManager.SignInEmailUser(email, password, answer), callback);
 
-    private void OnRegister(string email, string password, bool? termsAccepted, Action<bool, string> callback)
+    private void OnRegister(string email, string password, bool? termsAccepted, Action<bool, string> callback) =>
+        WithLoader(answer => _accountManager.SignUpEmailUser(email, password, termsAccepted, answer), callback);
+
+    // The loader covers the account call until its answer is handed back to the screen.
+    private void WithLoader(Action<Action<bool, string>> accountCall, Action<bool, string> callback)
     {
         _addOn.ShowLoader();
-        _accountManager.SignUpEmailUser(email, password, termsAccepted, (success, message) =>
+        accountCall((success, message) =>
         {
             _addOn.HideLoader();
             callback(success, message);

@@ -156,7 +156,12 @@ public sealed partial class DynamicViewSceneManager
 
     private WebRequest Build(WebRequest request, string appKey, bool withAppId)
     {
-        request.SetRequestHeader("content-type", "application/json");
+        // A body already names its type; naming it again would send the type twice, which servers refuse.
+        if (request.ContentType is null)
+        {
+            request.SetRequestHeader("content-type", "application/json");
+        }
+
         if (withAppId)
         {
             request.SetRequestHeader("X-App-Id", PrivateConfig.x_app_id);

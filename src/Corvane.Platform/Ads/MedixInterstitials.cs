@@ -3,20 +3,12 @@ using Corvane.Engine.Core;
 namespace Corvane.Platform.Ads;
 
 /// <summary>Full-screen ads the user closes once the countdown allows it.</summary>
-public sealed class MedixInterstitials : MedixAdFormat
+public sealed class MedixInterstitials : MedixFullscreenFormat
 {
     internal MedixInterstitials(MedixSdk sdk)
         : base(sdk, "INTER", "lowLevelInterstitialRequested", "lowLevelInterstitialDisplayed")
     {
     }
-
-    public event Action<string>? Loaded;
-
-    public event Action<string, string>? LoadFailed;
-
-    public event Action<string>? Expired;
-
-    public event Action<string>? Shown;
 
     public event Action<string>? Dismissed;
 
@@ -39,11 +31,7 @@ public sealed class MedixInterstitials : MedixAdFormat
         {
             Creative = slot.Creative!,
             CloseDelaySeconds = Sdk.Settings.CloseDelaySeconds,
-            Shown = () =>
-            {
-                Shown?.Invoke(adUnitId);
-                Displayed(slot);
-            },
+            Shown = () => OnShown(slot),
             Closed = () =>
             {
                 Forget(slot);
@@ -51,10 +39,4 @@ public sealed class MedixInterstitials : MedixAdFormat
             },
         });
     }
-
-    private protected override void OnLoaded(MedixAdSlot slot) => Loaded?.Invoke(slot.AdUnitId);
-
-    private protected override void OnFailed(MedixAdSlot slot, string error) => LoadFailed?.Invoke(slot.AdUnitId, error);
-
-    private protected override void OnExpired(MedixAdSlot slot) => Expired?.Invoke(slot.AdUnitId);
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Corvane.Platform.Ads;
 
 /// <summary>Full-screen "videos" that pay a reward once watched to the end.</summary>
-public sealed class MedixRewardedVideos : MedixAdFormat
+public sealed class MedixRewardedVideos : MedixFullscreenFormat
 {
     public const string RewardLabel = "reward";
 
@@ -11,14 +11,6 @@ public sealed class MedixRewardedVideos : MedixAdFormat
         : base(sdk, "REWARDED", "lowLevelRewardVideoDRequested", "lowLevelRewardVideoDisplayed")
     {
     }
-
-    public event Action<string>? Loaded;
-
-    public event Action<string, string>? LoadFailed;
-
-    public event Action<string>? Expired;
-
-    public event Action<string>? Shown;
 
     public event Action<string, string>? FailedToPlay;
 
@@ -48,11 +40,7 @@ public sealed class MedixRewardedVideos : MedixAdFormat
             Creative = slot.Creative!,
             CloseDelaySeconds = Sdk.Settings.CloseDelaySeconds,
             RewardSeconds = Sdk.Settings.RewardSeconds,
-            Shown = () =>
-            {
-                Shown?.Invoke(adUnitId);
-                Displayed(slot);
-            },
+            Shown = () => OnShown(slot),
             Rewarded = () => ReceivedReward?.Invoke(adUnitId, RewardLabel, 1),
             Closed = () =>
             {
@@ -61,12 +49,6 @@ public sealed class MedixRewardedVideos : MedixAdFormat
             },
         });
     }
-
-    private protected override void OnLoaded(MedixAdSlot slot) => Loaded?.Invoke(slot.AdUnitId);
-
-    private protected override void OnFailed(MedixAdSlot slot, string error) => LoadFailed?.Invoke(slot.AdUnitId, error);
-
-    private protected override void OnExpired(MedixAdSlot slot) => Expired?.Invoke(slot.AdUnitId);
 
     private IEnumerator NotPlayed(string adUnitId)
     {

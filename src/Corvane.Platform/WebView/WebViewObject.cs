@@ -31,6 +31,8 @@ public sealed class WebViewObject : SceneComponent
     private WebPage? _page;
     private SKRectI _frame = new(0, 0, 640, 480);
     private bool _spinnerOn;
+    private string? _headerOrigin;
+    private string? _pageUrl;
 
     /// <summary>The page on show, once loaded.</summary>
     public WebPage? Page => _page;
@@ -60,7 +62,12 @@ public sealed class WebViewObject : SceneComponent
 
     public void SetLoadingSpinner(bool on) => _spinnerOn = on;
 
-    public void LoadUrl(string url) => StartRoutine(Load(url));
+    /// <summary>Loads the owner's page; its headers go to that page's site only, never to a site a link leads to.</summary>
+    public void LoadUrl(string url)
+    {
+        _headerOrigin = Origin(url);
+        StartRoutine(Load(WebRequest.Get(url)));
+    }
 
     /// <summary>Fades the view in over <paramref name="seconds"/>.</summary>
     public void Show(float seconds)
@@ -96,8 +103,21 @@ public sealed class WebViewObject : SceneComponent
         }
         else if (scheme is "https" or "http")
         {
-            LoadUrl(url);
+            StartRoutine(Load(WebRequest.Get(url)));
         }
+    }
+
+    /// <summary>Sends a form of the page as its button would: its fields, form-encoded, to its address on the page's site.</summary>
+    public void Submit(WebForm form)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        if (_pageUrl is null || !Uri.TryCreate(new Uri(_pageUrl), form.Action, out var target))
+        {
+            return;
+        }
+
+        var body = string.Join("&", form.Fields.Select(field => Uri.EscapeDataString(field.Key) + "=" + Uri.EscapeDataString(field.Value)));
+        StartRoutine(Load(WebRequest.Post(target.AbsoluteUri, body, "application/x-www-form-urlencoded")));
     }
 
     /// <summary>The close button: the view closes when its owner agrees.</summary>
@@ -111,15 +131,19 @@ public sealed class WebViewObject : SceneComponent
 
     protected override void OnDestroyed() => _root?.Destroy();
 
-    private IEnumerator Load(string url)
+    private IEnumerator Load(WebRequest request)
     {
         Root();
         _spinner!.SetActive(_spinnerOn);
         _content!.Text = string.Empty;
-        using var request = WebRequest.Get(url);
-        foreach (var (name, value) in _headers)
+        using var _ = request;
+        var url = request.Url;
+        if (_headerOrigin is not null && Origin(url) == _headerOrigin)
         {
-            request.SetRequestHeader(name, value);
+            foreach (var (name, value) in _headers)
+            {
+                request.SetRequestHeader(name, value);
+            }
         }
 
         request.Timeout = 30;
@@ -130,6 +154,14 @@ public sealed class WebViewObject : SceneComponent
         }
 
         _spinner.SetActive(false);
+
+        // A page that sends the view on, to a registered scheme or another page, is followed like a link.
+        if (request.ResponseCode is >= 300 and < 400 && request.GetResponseHeader("Location") is { Length: > 0 } location)
+        {
+            Follow(Uri.TryCreate(new Uri(url), location, out var next) ? next.OriginalString : location);
+            yield break;
+        }
+
         if (request.IsNetworkError || request.IsHttpError)
         {
             var error = string.IsNullOrEmpty(request.Error) ? "The page could not be loaded." : request.Error;
@@ -139,10 +171,14 @@ public sealed class WebViewObject : SceneComponent
             yield break;
         }
 
+        _pageUrl = url;
         _page = WebPage.Read(request.Text);
         _title!.Text = _page.Title.Length > 0 ? _page.Title : new Uri(url).Host;
         _content.Text = _page.Markup;
     }
+
+    private static string? Origin(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority).ToLowerInvariant() : null;
 
     private static IEnumerator Fade(CanvasGroup group, float from, float to, float seconds, Action? done)
     {
@@ -215,8 +251,19 @@ public sealed class WebViewObject : SceneComponent
     {
         public void OnPointerClick(Corvane.Engine.Input.PointerEventData data)
         {
-            if (GetComponent<Label>()?.LinkAtScreen(data.Position) is { } id && int.TryParse(id, out var index)
-                && owner.Page is { } page && index >= 0 && index < page.Links.Count)
+            if (GetComponent<Label>()?.LinkAtScreen(data.Position) is not { } id || owner.Page is not { } page)
+            {
+                return;
+            }
+
+            if (id.StartsWith(WebPage.FormLinkPrefix, StringComparison.Ordinal))
+            {
+                if (int.TryParse(id.AsSpan(WebPage.FormLinkPrefix.Length), out var form) && form >= 0 && form < page.Forms.Count)
+                {
+                    owner.Submit(page.Forms[form]);
+                }
+            }
+            else if (int.TryParse(id, out var index) && index >= 0 && index < page.Links.Count)
             {
                 owner.Follow(page.Links[index]);
             }

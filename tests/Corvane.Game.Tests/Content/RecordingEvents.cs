@@ -1,3 +1,4 @@
+using Song;
 using Events;
 
 namespace Corvane.Game.Tests.Content;
@@ -20,6 +21,10 @@ internal sealed class RecordingEvents : EventManager
     public void SendGdprConsentAcceptedClickEvent(string screenSourceShow) => Sent.Add(("gdpr", screenSourceShow));
 
     public void SendGdprConsentDeclinedClickEvent(string screenSourceShow) => Sent.Add(("gdpr", screenSourceShow));
+
+    public void SendGameStart(ISong song) => Sent.Add(("game_start", song.GetId()));
+
+    public void SendGameAbove30Sec(ISong song) => Sent.Add(("game_above_30_sec", song.GetId()));
 
     public void SendContentBundleDownloadStart(string url) => Sent.Add(("bundle", url));
 

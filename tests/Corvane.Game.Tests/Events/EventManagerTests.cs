@@ -1,4 +1,5 @@
 using Brolt.Kit.EventKit;
+using Corvane.Game.Tests.InGame;
 using Events;
 
 namespace Corvane.Game.Tests.Events;
@@ -26,6 +27,8 @@ public class EventManagerTests
             "consent declined", e => e.SendGdprConsentDeclinedClickEvent("app_launch"), "button_pressed",
             "{\"source\":\"app_launch\",\"current\":\"app_popup_gdpr\",\"button_kind\":\"gdpr_declined\",\"button_content\":\"\"}"
         },
+        { "game start", e => e.SendGameStart(new TestSong("abc", "")), "game_start", "{\"track_id\":\"abc\"}" },
+        { "past thirty seconds", e => e.SendGameAbove30Sec(new TestSong("a\"b", "")), "game_above_30_sec", "{\"track_id\":\"a\\\"b\"}" },
         { "bundle start", e => e.SendContentBundleDownloadStart("https://c/a?b=1&c"), "download_catalogue_start", "{\"url\":\"https://c/a?b=1&c\"}" },
         {
             "bundle end", e => e.SendContentBundleDownloadEnd("https://c/b", 1.5f, true), "download_catalogue_end",

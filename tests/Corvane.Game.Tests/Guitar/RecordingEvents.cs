@@ -1,3 +1,4 @@
+using Song;
 using Events;
 
 namespace Corvane.Game.Tests.Guitar;
@@ -26,6 +27,10 @@ internal sealed class RecordingEvents : EventManager
     public void SendGdprConsentAcceptedClickEvent(string screenSourceShow) => throw new NotSupportedException();
 
     public void SendGdprConsentDeclinedClickEvent(string screenSourceShow) => throw new NotSupportedException();
+
+    public void SendGameStart(ISong song) => throw new NotSupportedException();
+
+    public void SendGameAbove30Sec(ISong song) => throw new NotSupportedException();
 
     public void SendContentBundleDownloadStart(string url) => throw new NotSupportedException();
 

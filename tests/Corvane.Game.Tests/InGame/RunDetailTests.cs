@@ -108,7 +108,7 @@ public class RunDetailTests
         using var run = new SongRun(30, false, false, song);
         run.Start();
         run.RunUntilPlaying();
-        Assert.Single(run.Events.Sent, e => e.Type == "game_start" && e.Value == """{"track_id":"long"}""");
+        Assert.Single(run.Events.Sent, e => e.Type == "game_start" && e.Value == "long");
         run.RunUntil(() => run.Clock.CurrentTime > 30, 40);
         Assert.DoesNotContain(run.Events.Sent, e => e.Type == "game_above_30_sec");
         run.RunUntilEnd();

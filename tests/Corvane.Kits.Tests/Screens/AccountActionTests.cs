@@ -114,6 +114,7 @@ public sealed class AccountActionTests
         world.Host.RunFrames(2);
         var attach = services.Requests.Single(r => r.Path == DynamicViewConstants.FbAttachPath);
         Assert.Equal("user-token", attach.Headers["Authorization"]);
+        Assert.Equal("application/json", attach.Headers["Content-Type"]);
         Assert.Matches("""^\{"token":"[A-Za-z0-9_-]{16,}","accept_terms":"true"\}$""", attach.Body);
         Assert.Empty(world.Manager.ViewStack);
     }
@@ -147,6 +148,9 @@ public sealed class AccountActionTests
         var web = screen.Object.GetComponent<WebViewObject>()!;
         Assert.True(world.Host.RunUntil(() => web.Page is not null, 5));
         Assert.Equal("user-token", services.Requests.Single(r => r.Path == "/user/me/provider/apple/web/connect-and-add").Headers["Authorization"]);
+        web.Follow("https://elsewhere.example/track");
+        Assert.True(world.Host.RunUntil(() => services.Count("/track") == 1, 5));
+        Assert.False(services.Requests.Single(r => r.Path == "/track").Headers.ContainsKey("Authorization"), "the token must stay with the users service");
         web.Follow("auth-completed://done");
         Assert.True(world.Host.RunUntil(() => world.Manager.ViewStack.Count == 0, 5));
         Assert.Equal("{}", services.Requests.Single(r => r.Path == DynamicViewConstants.RGPDPath).Body);

@@ -155,4 +155,20 @@ public sealed class ScreenFlowTests
         Assert.Equal(1, url.Count(c => c == '?'));
         Assert.Contains(world.Events, e => e.Type == "open_url_button_clicked" && e.Value == EventBody.Json([("url", url)]));
     }
+
+    [Theory]
+    [InlineData("file:///C:/Windows/System32/calc.exe")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("")]
+    public void A_link_that_is_not_a_web_page_is_reported_but_never_opened(string link)
+    {
+        using var world = World(("appGallery", TestPackages.Buttons(1, "open_url", ("actionParameter", link))));
+        var opened = new List<string>();
+        EngineApp.Current.OpenUrl = opened.Add;
+        var screen = world.Open(DynamicViewType.AppGallery);
+        Press(world, screen);
+        Assert.Empty(opened);
+        Assert.Contains(world.Events, e => e.Type == "open_url_button_clicked");
+    }
 }

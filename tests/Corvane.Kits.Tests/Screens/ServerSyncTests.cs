@@ -45,6 +45,7 @@ public sealed class ServerSyncTests
             var variation = server.Requests.Single(r => r.Path == "/corvane/v4/dynamic-screen");
             Assert.Equal("""{"abtest_id":"ab-1","installation_id":"install-1","device_language":"fr-FR"}""", variation.Body);
             Assert.Equal("corvane", variation.Headers["X-App-Id"]);
+            Assert.Equal("application/json", variation.Headers["Content-Type"]);
             var abTest = server.Requests.First(r => r.Path == "/corvane/v4/abtest").Headers;
             Assert.False(abTest.ContainsKey("X-App-Id"));
             Assert.Equal(("app-key", "android", "DynamicView-4.00.02", "android_16_9"), (abTest["X-App-Key"], abTest["X-Device-Type"], abTest["X-Sdk-Version"], abTest["X-Device-Name"]));

@@ -3,6 +3,7 @@ using Corvane.Assets.Fonts;
 using Corvane.Assets.Skins;
 using SkiaSharp;
 using static Corvane.Assets.Screens.ScreenPalette;
+using static Corvane.Game.Scenes.Theme.Palette;
 
 namespace Corvane.Assets.Screens;
 

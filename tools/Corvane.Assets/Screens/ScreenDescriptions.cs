@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Corvane.Assets.Screens.ScreenPalette;
+using static Corvane.Game.Scenes.Theme.Palette;
 using static Corvane.Assets.Screens.Sheet;
 
 namespace Corvane.Assets.Screens;
@@ -97,7 +98,7 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
             ? (0.08f, 0.12f, 0.84f, s.HeightOf(0.84f) / clipAspect)
             : (0.05f, 0.2f, Math.Min(0.46f, s.WidthOf(0.56f) * clipAspect), Math.Min(0.56f, s.HeightOf(0.46f) / clipAspect));
         var clip = new JsonObject { ["contentMode"] = "scaleAspectFill", ["videoFileName"] = "strum_loop.webp", ["loop"] = -1 };
-        yield return View("video", x, y, w, h, clip, radius: 0.12f, border: (2f, "#F8ECD655"), animations: Animations(("fadeIn", 0.6f, 0, 0, 0)));
+        yield return View("video", x, y, w, h, clip, radius: 0.12f, border: (2f, Html(Cream, 0x55)), animations: Animations(("fadeIn", 0.6f, 0, 0, 0)));
     }
 
     private JsonObject Hint(Sheet s, string key, JsonArray animations) => s.Portrait
@@ -120,13 +121,13 @@ public sealed class ScreenDescriptions(ScreenFamily family, ScreenTexts texts)
         switch (kind)
         {
             case GalleryKind.Guest:
-                views.Add(View("view", banner.X, banner.Y, banner.W, banner.H, background: "#FFFFFF10", radius: 0.35f, border: (1.5f, "#F0963C66")));
+                views.Add(View("view", banner.X, banner.Y, banner.W, banner.H, background: "#FFFFFF10", radius: 0.35f, border: (1.5f, Html(Amber, 0x66))));
                 views.Add(View("customView", banner.X + 0.01f, banner.Y + (banner.H * 0.15f), s.WidthOf(banner.H * 0.7f), banner.H * 0.7f, new JsonObject { ["id"] = "a" }));
                 views.Add(s.Label(texts["myapps.banner"], banner.X + 0.04f, banner.Y, banner.W * (s.Portrait ? 0.58f : 0.66f), banner.H, 11, Html(Cream), weight: "bold"));
                 views.AddRange(s.Button(texts["myapps.signin"], Action("open_view", ("view_to_open", "login"), ("view_registered_to_open", "MyAppsRegistered")), banner.X + (banner.W * (s.Portrait ? 0.64f : 0.74f)), banner.Y + (banner.H * 0.2f), banner.W * (s.Portrait ? 0.33f : 0.24f), banner.H * 0.6f, primary: true));
                 break;
             case GalleryKind.Registered:
-                views.Add(View("view", banner.X, banner.Y, banner.W, banner.H, background: "#46C8BE22", radius: 0.35f, border: (1.5f, "#46C8BE88")));
+                views.Add(View("view", banner.X, banner.Y, banner.W, banner.H, background: Html(Teal, 0x22), radius: 0.35f, border: (1.5f, Html(Teal, 0x88))));
                 views.Add(s.Label(texts["myapps.registered"], banner.X + 0.03f, banner.Y, banner.W * 0.66f, banner.H, 11, Html(Cream), weight: "bold"));
                 views.AddRange(s.Button(texts["done"], Action("return_app"), banner.X + (banner.W * (s.Portrait ? 0.64f : 0.74f)), banner.Y + (banner.H * 0.2f), banner.W * (s.Portrait ? 0.33f : 0.24f), banner.H * 0.6f, primary: true));
                 break;

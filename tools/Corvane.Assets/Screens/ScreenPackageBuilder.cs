@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Corvane.Assets.Art;
 using Corvane.Assets.Output;
+using Corvane.Game.Scenes.Theme;
 using SkiaSharp;
 
 namespace Corvane.Assets.Screens;
@@ -72,8 +73,8 @@ public sealed class ScreenPackageBuilder(OutputTree output)
         yield return Png("hero_welcome", ScreenArt.Welcome(900, 700));
         yield return Png("hero_songs", ScreenArt.TrackList(900, 700,
         [
-            ("Morning Strum", "Easy · Tutorial", 3, ScreenPalette.Amber),
-            ("Harbour Lights", "Medium · Folk", 2, ScreenPalette.Teal),
+            ("Morning Strum", "Easy · Tutorial", 3, Palette.Amber),
+            ("Harbour Lights", "Medium · Folk", 2, Palette.Teal),
             ("Dusty Road", "Medium · Country", 1, new SKColor(200, 110, 160)),
             ("Night Train", "Hard · Rock", 0, new SKColor(120, 130, 220)),
         ]));

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Corvane.Assets.Fonts;
+using Corvane.Game.Scenes.Theme;
 using SkiaSharp;
 
 namespace Corvane.Assets.Screens;
@@ -118,7 +119,7 @@ public sealed class Sheet(ScreenFamily family, bool portrait)
             ["alignment"] = "left",
             ["fontType"] = "system",
             ["systemFontWeight"] = "regular",
-            ["fontColor"] = ScreenPalette.Html(ScreenPalette.Cream),
+            ["fontColor"] = ScreenPalette.Html(Palette.Cream),
         };
         return View("textfield", x, y, w, h, keys, background: "#0C090EE6", radius: 0.3f, border: (1.5f, "#FFFFFF33"));
     }
@@ -126,9 +127,9 @@ public sealed class Sheet(ScreenFamily family, bool portrait)
     /// <summary>A pill button with its caption: the caption is a label drawn over it, letting touches through.</summary>
     public IEnumerable<JsonObject> Button(string caption, JsonObject action, float x, float y, float w, float h, bool primary, JsonArray? animations = null)
     {
-        var fill = primary ? ScreenPalette.Html(ScreenPalette.Amber) : "#FFFFFF14";
-        var ink = primary ? ScreenPalette.Html(ScreenPalette.Night) : ScreenPalette.Html(ScreenPalette.Cream);
-        yield return View("button", x, y, w, h, action, background: fill, radius: 1, border: primary ? null : (1.5f, "#F8ECD666"), animations: animations);
+        var fill = primary ? ScreenPalette.Html(Palette.Amber) : "#FFFFFF14";
+        var ink = primary ? ScreenPalette.Html(Palette.Night) : ScreenPalette.Html(Palette.Cream);
+        yield return View("button", x, y, w, h, action, background: fill, radius: 1, border: primary ? null : (1.5f, ScreenPalette.Html(Palette.Cream, 0x66)), animations: animations);
         yield return Label(caption, x, y, w, h, primary ? 15 : 13, ink, "center", "bold", animations: animations?.DeepClone().AsArray());
     }
 

@@ -220,6 +220,7 @@ public sealed class ApplicationGraph : SceneComponent
 
         // 8-9: the event sender and its configs column.
         _eventSender = new EventSender(this, _deviceManager);
+        AppTrackingTransparency.ForceRequestTracking = false;
         var configsInterceptor = new ConfigEventInterceptor();
         configsInterceptor.AddConfigProvider(new StoreDistributionEventColumnAdditionalDataProvider(market));
 

@@ -16,8 +16,8 @@ public sealed class UsersServiceRequest(string path, string body, string accessT
 
     public IEnumerator Send(Func<double> clock)
     {
-        using var request = WebRequest.Post(DynamicViewConstants.GetUsersApiUrl(IsDevelopmentBuild()) + path, body);
-        request.SetRequestHeader("content-type", "application/json");
+        // The JSON body carries its content type; the header is not set a second time.
+        using var request = WebRequest.Post(DynamicViewConstants.GetUsersApiUrl(IsDevelopmentBuild()) + path, body, "application/json");
         request.SetRequestHeader("Authorization", accessToken);
         request.Timeout = TimeoutSeconds;
         request.SendWebRequest();

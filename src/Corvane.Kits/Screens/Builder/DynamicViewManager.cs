@@ -133,14 +133,7 @@ public sealed partial class DynamicViewManager : SceneComponent
     {
         var elements = viewElements!;
         var background = backgroundElement.GetComponent<ViewImage>()!;
-        var material = new ViewMaterial(elements.aspectFillShader) { TintColor = SKColors.Transparent };
-        if (!string.IsNullOrEmpty(layout.BackgroundImage) && assetsHelper.getImageByName(layout.BackgroundImage) is { } image)
-        {
-            material.MainTex = image;
-            material.TintColor = SKColors.White;
-        }
-
-        background.Material = material;
+        background.Material = ViewMaterial.Backdrop(elements, assetsHelper, layout.BackgroundImage);
         background.Color = HtmlColor.BackgroundOrBlack(layout.BackgroundColor);
         LocalizationsManager.Merge(layout.Translations);
 

@@ -55,14 +55,7 @@ public sealed class SlideManager : SceneComponent
             Object.AddComponent<RectMask>();
         }
 
-        var material = new ViewMaterial(elements.aspectFillShader) { TintColor = SKColors.Transparent };
-        if (!string.IsNullOrEmpty(slide.BackgroundImage) && assets.getImageByName(slide.BackgroundImage) is { } background)
-        {
-            material.MainTex = background;
-            material.TintColor = SKColors.White;
-        }
-
-        Image.Material = material;
+        Image.Material = ViewMaterial.Backdrop(elements, assets, slide.BackgroundImage);
         Image.Color = HtmlColor.BackgroundOrBlack(slide.BackgroundColor);
         Image.RaycastTarget = false;
         isScrolling = slide.Scrollable;

@@ -24,4 +24,17 @@ public sealed class ViewMaterial(ViewShader shader)
 
     /// <summary>"_BorderWidth": a fraction of the rectangle's shorter side.</summary>
     public float BorderWidth { get; set; }
+
+    /// <summary>A screen's or a slide's backdrop: the named image filling it, or nothing but its colour.</summary>
+    public static ViewMaterial Backdrop(ViewElements elements, AssetsHelper assets, string? imageName)
+    {
+        var material = new ViewMaterial(elements.aspectFillShader) { TintColor = SKColors.Transparent };
+        if (!string.IsNullOrEmpty(imageName) && assets.getImageByName(imageName) is { } image)
+        {
+            material.MainTex = image;
+            material.TintColor = SKColors.White;
+        }
+
+        return material;
+    }
 }

@@ -360,16 +360,24 @@ public sealed class ScrollView : SceneComponent
         for (var i = 0; i < _slides.Count; i++)
         {
             var (min, max) = Anchors.Get(_slidesTransform[i]);
-            if (IsStacked(i))
-            {
-                var (previousMin, previousMax) = Anchors.Get(_slidesTransform[i - 1]);
-                Anchors.Set(_slidesTransform[i], previousMin with { Y = min.Y }, previousMax with { Y = max.Y });
-            }
-            else
+            if (!StackOnPrevious(i, min, max))
             {
                 Anchors.Set(_slidesTransform[i], min with { X = min.X - delta }, max with { X = max.X - delta });
             }
         }
+    }
+
+    // A slide that cross-fades with the one before it lies on it, across; its own height stays.
+    private bool StackOnPrevious(int index, Vector2 min, Vector2 max)
+    {
+        if (!IsStacked(index))
+        {
+            return false;
+        }
+
+        var (previousMin, previousMax) = Anchors.Get(_slidesTransform[index - 1]);
+        Anchors.Set(_slidesTransform[index], previousMin with { Y = min.Y }, previousMax with { Y = max.Y });
+        return true;
     }
 
     private IEnumerator AnimatedMove(float from, float to)
@@ -428,12 +436,7 @@ public sealed class ScrollView : SceneComponent
         for (var i = 0; i < _slides.Count; i++)
         {
             var (min, max) = Anchors.Get(_slidesTransform[i]);
-            if (IsStacked(i))
-            {
-                var (previousMin, previousMax) = Anchors.Get(_slidesTransform[i - 1]);
-                Anchors.Set(_slidesTransform[i], previousMin with { Y = min.Y }, previousMax with { Y = max.Y });
-            }
-            else
+            if (!StackOnPrevious(i, min, max))
             {
                 Anchors.Set(_slidesTransform[i], min with { X = column - x }, max with { X = column + 1 - x });
                 column++;

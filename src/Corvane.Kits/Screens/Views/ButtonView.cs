@@ -154,7 +154,7 @@ public sealed partial class ButtonView : View
                 var url = TrackedUrl();
                 DynamicViewSceneManager.Instance?.SendEvent(DynamicViewConstants.OpenUrlButtonClicked, [("url", url)]);
                 SendButtonEvent(url);
-                EngineApp.Current.OpenUrl(url);
+                WebLink.Open(url);
                 break;
             case ActionType.login:
                 hub?.onLogin(GoToNextView);

@@ -37,12 +37,7 @@ public sealed class TextFieldView : View
         UpdateText();
 
         var size = (float)Math.Truncate(description.Number("fontSize") ?? 0);
-        var alignment = description.Text("alignment") switch
-        {
-            "right" => TextAlignment.Right,
-            "center" => TextAlignment.Center,
-            _ => TextAlignment.Left,
-        };
+        var alignment = AlignmentOf(description);
         var font = FontChoice.Read(description, elements);
         var bold = font.Bold || (font.Typeface?.FontWeight ?? 400) >= (int)SKFontStyleWeight.SemiBold;
         foreach (var label in new[] { field.TextLabel, field.PlaceholderLabel })
@@ -62,17 +57,7 @@ public sealed class TextFieldView : View
             field.CaretColor = color;
         }
 
-        var parameters = description.ViewParameters!;
-        if (parameters.CornerRadius > 0)
-        {
-            Material.CornerRadiusPercentage = parameters.CornerRadius;
-        }
-
-        if (description.Text("imageName") is { Length: > 0 } imageName)
-        {
-            Material.MainTex = assets.getImageByName(imageName);
-            Material.TintColor = SKColors.White;
-        }
+        ApplyDescribedImage(description, assets);
 
         return true;
     }

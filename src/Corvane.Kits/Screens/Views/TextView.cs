@@ -34,12 +34,7 @@ public sealed class TextView : View, IPointerClickHandler
         _capitalization = description.Text("capitalization");
         UpdateText();
         text.FontSize = MathF.Ceiling((float)(description.Number("fontSize") ?? 0) * 1.5f);
-        text.Alignment = description.Text("alignment") switch
-        {
-            "right" => TextAlignment.Right,
-            "center" => TextAlignment.Center,
-            _ => TextAlignment.Left,
-        };
+        text.Alignment = AlignmentOf(description);
         var font = FontChoice.Read(description, elements);
         if (font.Typeface is not null || description.Text("fontType") is "system" or "other")
         {
@@ -53,17 +48,7 @@ public sealed class TextView : View, IPointerClickHandler
             text.Color = HtmlColor.TryParse(description.Text("fontColor"), out var color) ? color : HtmlColor.OpaqueBlack;
         }
 
-        var parameters = description.ViewParameters!;
-        if (parameters.CornerRadius > 0)
-        {
-            Material.CornerRadiusPercentage = parameters.CornerRadius;
-        }
-
-        if (description.Text("imageName") is { Length: > 0 } imageName)
-        {
-            Material.MainTex = assets.getImageByName(imageName);
-            Material.TintColor = SKColors.White;
-        }
+        ApplyDescribedImage(description, assets);
 
         if (description.Has("isUnderlined"))
         {
@@ -93,7 +78,7 @@ public sealed class TextView : View, IPointerClickHandler
     {
         if (_isTos && textComponent.Object.Layout.ScreenToLocal(data.Position) is { } local && textComponent.LinkAt(local) is { } url)
         {
-            EngineApp.Current.OpenUrl(url);
+            WebLink.Open(url);
         }
     }
 

@@ -1,5 +1,6 @@
 using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using SkiaSharp;
 
@@ -61,6 +62,30 @@ public class View : SceneComponent
 
         RefreshBorderWidth();
         return true;
+    }
+
+    /// <summary>The described "alignment" of a text: left unless "right" or "center".</summary>
+    protected static TextAlignment AlignmentOf(ViewDescription description) => description.Text("alignment") switch
+    {
+        "right" => TextAlignment.Right,
+        "center" => TextAlignment.Center,
+        _ => TextAlignment.Left,
+    };
+
+    /// <summary>A text view's background: its corner radius again, and the described image under the text.</summary>
+    protected void ApplyDescribedImage(ViewDescription description, AssetsHelper assets)
+    {
+        var parameters = description.ViewParameters!;
+        if (parameters.CornerRadius > 0)
+        {
+            Material.CornerRadiusPercentage = parameters.CornerRadius;
+        }
+
+        if (description.Text("imageName") is { Length: > 0 } imageName)
+        {
+            Material.MainTex = assets.getImageByName(imageName);
+            Material.TintColor = SKColors.White;
+        }
     }
 
     public virtual void OnViewWillShow()

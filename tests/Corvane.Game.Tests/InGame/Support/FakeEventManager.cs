@@ -1,4 +1,5 @@
 using Events;
+using Song;
 
 namespace Corvane.Game.Tests.InGame;
 
@@ -25,6 +26,10 @@ internal sealed class FakeEventManager : EventManager
     public void SendGdprConsentDeclinedClickEvent(string screenSourceShow)
     {
     }
+
+    public void SendGameStart(ISong song) => Sent.Add(("game_start", song.GetId()));
+
+    public void SendGameAbove30Sec(ISong song) => Sent.Add(("game_above_30_sec", song.GetId()));
 
     public void SendContentBundleDownloadStart(string url)
     {
