@@ -37,6 +37,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>Seconds before the client gives up on its own; 0 leaves it to the caller.</summary>
     public int Timeout { get; set; }
 
+    /// <summary>
+    /// Whether a redirect is followed; when not, the redirect itself is the answer, with its status code and
+    /// "Location" header, as a browser that handles its own schemes needs it.
+    /// </summary>
+    public bool FollowRedirects { get; set; } = true;
+
     /// <summary>Largest answer accepted, in bytes; a longer one is a network error.</summary>
     public long MaxResponseBytes { get; set; } = 64L * 1024 * 1024;
 
@@ -160,15 +166,18 @@ public sealed class WebRequest : IDisposable
 
             foreach (var (name, value) in _headers)
             {
-                if (!message.Headers.TryAddWithoutValidation(name, value))
+                if (!message.Headers.TryAddWithoutValidation(name, value) && message.Content is { } content)
                 {
-                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+                    // A body header set by the caller takes the place of the one the body came with.
+                    content.Headers.Remove(name);
+                    content.Headers.TryAddWithoutValidation(name, value);
                 }
             }
 
             using var timeout = Timeout > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(Timeout)) : new CancellationTokenSource();
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token, timeout.Token);
-            using var response = await HttpClients.Shared.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            var client = FollowRedirects ? HttpClients.Shared : HttpClients.Direct;
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var body = await ReadBounded(response, linked.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var header in response.Headers.Concat(response.Content.Headers))
@@ -196,8 +205,9 @@ public sealed class WebRequest : IDisposable
 
             _done = true;
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever stops the request in the background ends it as failed; nothing may leave it waiting for good.
             if (!_done)
             {
                 Fail(e is OperationCanceledException ? "Request timeout" : e.Message);

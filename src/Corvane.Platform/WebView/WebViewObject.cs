@@ -147,6 +147,7 @@ public sealed class WebViewObject : SceneComponent
         }
 
         request.Timeout = 30;
+        request.FollowRedirects = false;
         request.SendWebRequest();
         while (!request.IsDone)
         {

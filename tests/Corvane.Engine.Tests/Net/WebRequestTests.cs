@@ -14,6 +14,8 @@ public class WebRequestTests
         {
             "/ok" => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("hello") },
             "/missing" => new HttpResponseMessage(HttpStatusCode.NotFound),
+            "/echo" => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(string.Join("|", request.Content!.Headers.GetValues("Content-Type"))) },
+            "/odd" => throw new ArgumentOutOfRangeException("port"),
             _ => throw new HttpRequestException("refused"),
         }));
 
@@ -21,12 +23,18 @@ public class WebRequestTests
         var missing = WebRequest.Get("https://content.test/missing").SendWebRequest();
         var refused = WebRequest.Get("https://content.test/down").SendWebRequest();
         var plain = WebRequest.Get("http://content.test/ok").SendWebRequest();
-        Assert.True(t.Host.RunUntil(() => ok.IsDone && missing.IsDone && refused.IsDone && plain.IsDone, 5));
+        var odd = WebRequest.Get("https://content.test/odd").SendWebRequest();
+        var echo = WebRequest.Post("https://content.test/echo", "{}");
+        echo.SetRequestHeader("Content-Type", "application/json");
+        echo.SendWebRequest();
+        Assert.True(t.Host.RunUntil(() => ok.IsDone && missing.IsDone && refused.IsDone && plain.IsDone && odd.IsDone && echo.IsDone, 5));
 
         Assert.Equal(("hello", 200L, false, false), (ok.Text, ok.ResponseCode, ok.IsHttpError, ok.IsNetworkError));
         Assert.Equal((404L, true), (missing.ResponseCode, missing.IsHttpError));
         Assert.True(refused.IsNetworkError);
         Assert.True(plain.IsNetworkError);
+        Assert.True(odd.IsNetworkError);
+        Assert.Equal("application/json", echo.Text);
     }
 
     [Fact]
