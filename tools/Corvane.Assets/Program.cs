@@ -36,7 +36,7 @@ public static class Program
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
             Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
-            Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle and built-in package)");
+            Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle, built-in package and server folder)");
             return 2;
         }
 

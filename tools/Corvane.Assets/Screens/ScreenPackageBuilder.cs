@@ -8,14 +8,23 @@ using SkiaSharp;
 namespace Corvane.Assets.Screens;
 
 /// <summary>
-/// The dynamic screens' built-in content: the kit's image and video bundle "dynamicviewbundle", and the
-/// built-in screen package (one sub-package per device family and language) as Base64 text.
+/// The dynamic screens' content: the kit's image and video bundle "dynamicviewbundle", the built-in screen
+/// package (one sub-package per device family and language) as Base64 text, and the screen server's folder
+/// with a running test of two variations, whose packages the game downloads in place of the built-in one.
 /// </summary>
 public sealed class ScreenPackageBuilder(OutputTree output)
 {
     public const string BundlePath = "DynamicViewAssetBundles/dynamicviewbundle";
     public const string PackageResource = "DynamicScreens/DefaultZip.txt";
     public const string PatchId = "builtin-1";
+    public const string ServerFolder = "ScreenServer";
+
+    // Variation A serves the built-in screens anew; B welcomes the player with another title.
+    private static readonly (string Variation, string PatchId, Dictionary<string, (string En, string Fr)> Changes)[] ServerVariations =
+    [
+        ("A", "welcome-a", []),
+        ("B", "welcome-b", new() { ["welcome.title"] = ("Your guitar is tuned", "Votre guitare est accordée") }),
+    ];
     private const int ClipFrames = 40;
     private const int ClipFrameMilliseconds = 45;
     private static readonly DateTimeOffset Stamp = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -29,10 +38,23 @@ public sealed class ScreenPackageBuilder(OutputTree output)
         var package = output.Resource(PackageResource);
         File.WriteAllText(package, Convert.ToBase64String(Package()));
         yield return $"{"DefaultZip (Base64)",-26} {new FileInfo(package).Length / 1024} KiB";
+        var variations = new JsonArray();
+        foreach (var (variation, patchId, changes) in ServerVariations)
+        {
+            var file = output.File($"{ServerFolder}/{patchId}.zip");
+            File.WriteAllBytes(file, Package(patchId, 2, changes));
+            variations.Add(new JsonObject { ["abtest_variation"] = variation, ["patch_id"] = patchId });
+            yield return $"{patchId + ".zip",-26} {new FileInfo(file).Length / 1024} KiB";
+        }
+
+        var test = new JsonObject { ["abtest_id"] = "welcome-title", ["variations"] = variations };
+        File.WriteAllText(output.File($"{ServerFolder}/abtest.json"), test.ToJsonString() + "\n");
     }
 
     /// <summary>The multi-package archive: the manifest of combinations and one zip per family and language.</summary>
-    public static byte[] Package()
+    public static byte[] Package() => Package(PatchId, 1, new Dictionary<string, (string En, string Fr)>());
+
+    private static byte[] Package(string patchId, int patchIndex, IReadOnlyDictionary<string, (string En, string Fr)> changes)
     {
         var entries = new List<(string, byte[])>();
         var combinations = new JsonArray();
@@ -41,17 +63,17 @@ public sealed class ScreenPackageBuilder(OutputTree output)
             foreach (var language in Languages)
             {
                 var name = $"{family.Name}_{language}.zip";
-                entries.Add((name, SubPackage(family, new ScreenTexts(language))));
+                entries.Add((name, SubPackage(family, new ScreenTexts(language, changes), patchId)));
                 combinations.Add(new JsonObject { ["device_family"] = family.Name, ["language"] = language, ["file_name"] = name, ["country"] = "any" });
             }
         }
 
-        var manifest = new JsonObject { ["patch_index"] = 1, ["patch_combinations"] = combinations };
+        var manifest = new JsonObject { ["patch_index"] = patchIndex, ["patch_combinations"] = combinations };
         entries.Insert(0, ("patches_manifest.json", System.Text.Encoding.UTF8.GetBytes(manifest.ToJsonString())));
         return Zip(entries);
     }
 
-    private static byte[] SubPackage(ScreenFamily family, ScreenTexts texts)
+    private static byte[] SubPackage(ScreenFamily family, ScreenTexts texts, string patchId)
     {
         var files = new JsonObject();
         var entries = new List<(string, byte[])>();
@@ -62,7 +84,7 @@ public sealed class ScreenPackageBuilder(OutputTree output)
             entries.Add((file, System.Text.Encoding.UTF8.GetBytes(json)));
         }
 
-        var manifest = new JsonObject { ["dynamicFiles"] = files, ["patch_id"] = PatchId, ["requestTracking"] = false };
+        var manifest = new JsonObject { ["dynamicFiles"] = files, ["patch_id"] = patchId, ["requestTracking"] = false };
         entries.Insert(0, ("patch_manifest.json", System.Text.Encoding.UTF8.GetBytes(manifest.ToJsonString())));
         return Zip(entries);
     }
@@ -73,10 +95,10 @@ public sealed class ScreenPackageBuilder(OutputTree output)
         yield return Png("hero_welcome", ScreenArt.Welcome(900, 700));
         yield return Png("hero_songs", ScreenArt.TrackList(900, 700,
         [
-            ("Morning Strum", "Easy · Tutorial", 3, Palette.Amber),
-            ("Harbour Lights", "Medium · Folk", 2, Palette.Teal),
-            ("Dusty Road", "Medium · Country", 1, new SKColor(200, 110, 160)),
-            ("Night Train", "Hard · Rock", 0, new SKColor(120, 130, 220)),
+            ("First Strums", "Easy · Tutorial", 3, Palette.Amber),
+            ("Oh! Susanna", "Easy · Folk", 2, Palette.Teal),
+            ("Amazing Grace", "Medium · Traditional", 1, new SKColor(200, 110, 160)),
+            ("Night Drive", "Hard · Rock", 0, new SKColor(120, 130, 220)),
         ]));
         yield return Png("hero_chords", ScreenArt.ChordGrid(900, 700,
         [

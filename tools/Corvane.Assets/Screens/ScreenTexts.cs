@@ -1,7 +1,7 @@
 namespace Corvane.Assets.Screens;
 
-/// <summary>Every text of the built-in screens, in English and French.</summary>
-public sealed class ScreenTexts(string language)
+/// <summary>Every text of the built-in screens, in English and French; a package may replace some of them.</summary>
+public sealed class ScreenTexts(string language, IReadOnlyDictionary<string, (string En, string Fr)>? changes = null)
 {
     private static readonly Dictionary<string, (string En, string Fr)> Table = new()
     {
@@ -55,5 +55,12 @@ public sealed class ScreenTexts(string language)
 
     public string Language { get; } = language;
 
-    public string this[string key] => Language == "fr" ? Table[key].Fr : Table[key].En;
+    public string this[string key]
+    {
+        get
+        {
+            var (en, fr) = changes is not null && changes.TryGetValue(key, out var changed) ? changed : Table[key];
+            return Language == "fr" ? fr : en;
+        }
+    }
 }
