@@ -62,6 +62,8 @@ public static class Program
         });
         CorvaneGame.Start(host.World, options.Scene);
         host.Run();
+        // A device keeps the preferences set during the run when the app quits; here nothing else writes them.
+        EngineApp.Current.Preferences.Save();
         Log.Debug($"exit after {host.FramesDrawn} frames");
         return 0;
     }
