@@ -50,7 +50,8 @@ public sealed class SessionPingerTests : IDisposable
 
         Assert.True(_world.RunUntil(() => _world.Server.Received.Count == 2, 30));
 
-        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 10, SessionPingerImpl.PingTimeout + 10.2);
+        // The stepped clock sums frame lengths, so the arrival may fall a rounding error short of the exact time.
+        Assert.InRange(_world.Server.Received[1].ArrivedAt - start, SessionPingerImpl.PingTimeout + 10 - 1e-6, SessionPingerImpl.PingTimeout + 10.2);
     }
 
     [Fact]
