@@ -70,6 +70,7 @@ public sealed class VideoView : View
         _currentLoop = 0;
         Player.time = _videoTime;
         Player.Play();
+        ShowLatestFrame();
     }
 
     public override void OnViewDidHide()
@@ -79,7 +80,11 @@ public sealed class VideoView : View
         Player.Pause();
     }
 
-    protected override void OnUpdate(float deltaTime)
+    // After every update: the player releases a frame's image when it writes the next, so the view must
+    // never be drawn holding one taken earlier in the frame.
+    protected override void OnLateUpdate(float deltaTime) => ShowLatestFrame();
+
+    private void ShowLatestFrame()
     {
         if (Player.targetTexture?.Image is { } frame)
         {
