@@ -44,10 +44,12 @@ public static class EndScreen
         var scoreUnit = Text(panel, "ScoreUnit", 30, Palette.Muted, new Vector2(250, 65));
         scoreUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
         scoreUnit.Object.Layout.SizeDelta = new Vector2(200, 42);
+        scoreUnit.Object.AddComponent(new TrailingUnit { Value = score, Gap = 10 });
         var best = Text(panel, "Best", 40, Palette.Amber, new Vector2(0, 170));
         var bestUnit = Text(panel, "BestUnit", 26, Palette.Muted, new Vector2(150, 172));
         bestUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
         bestUnit.Object.Layout.SizeDelta = new Vector2(200, 36);
+        bestUnit.Object.AddComponent(new TrailingUnit { Value = best, Gap = 6 });
         var bestCaption = Text(panel, "BestCaption", 30, Palette.Muted, new Vector2(0, 130));
         bestCaption.Text = services.Texts("result_best_score");
         var burst = Sparkles(panel, Palette.Amber, 120);
