@@ -2,6 +2,7 @@ using Brolt.Guitar.ChordList;
 using AdditionalContent;
 using ApplicationPackage;
 using Brolt.Audio;
+using Brolt.Guitar;
 using Events;
 using GlobalInput;
 using GuitarApplication;
@@ -16,6 +17,9 @@ namespace InGame;
 public sealed class GameSceneServices
 {
     public required ApplicationRouter Router { get; init; }
+
+    /// <summary>The selected guitar, whose skin dresses the pause button and the score plate; none keeps them plain.</summary>
+    public IGuitarHolder? GuitarHolder { get; init; }
 
     /// <summary>The main scene's audio engine; none until the launch flow has handed it over.</summary>
     public required Func<MusicGamingAudioEngine?> AudioEngine { get; init; }

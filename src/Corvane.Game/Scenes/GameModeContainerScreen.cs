@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Animation;
+using AssetBundles.GuitarSkin;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -284,6 +285,10 @@ public static class GameModeContainerScreen
         unitObject.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(12, -44), new Vector2(-12, -8));
         var unit = unitObject.AddComponent(new Label { FontSize = 28, Color = Palette.Muted });
         scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, _scorePtsLabel = unit, scoreManager = services.ScoreManager, texts = services.Texts });
+        if (services.GuitarHolder is { } guitar)
+        {
+            scoreObject.AddComponent(new SkinableImage { target = ImageSkinTarget.IngameCurrentScore, guitarHolder = guitar });
+        }
 
         var track = new SceneObject("Progress", canvas);
         track.Layout.Place(new Vector2(0.5f, 0f), new Vector2(900, 14), new Vector2(0, 14), pivot: new Vector2(0.5f, 0f));
@@ -297,9 +302,17 @@ public static class GameModeContainerScreen
         pauseObject.Layout.Place(new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-40, 30), pivot: new Vector2(1f, 0f));
         var pauseImage = pauseObject.AddComponent(new Image { Color = Palette.Panel.WithAlpha(220), CornerRadius = 60, OutlineColor = Palette.Cream.WithAlpha(120) });
         var pause = pauseObject.AddComponent(new Button { TargetGraphic = pauseImage });
-        var bars = new SceneObject("Bars", pauseObject);
-        bars.Layout.Stretch();
-        bars.AddComponent(new Label { Text = "II", FontSize = 56, Bold = true, Color = Palette.Cream });
+        if (services.GuitarHolder is { } skinned)
+        {
+            // The skin's button carries its own pause symbol.
+            pauseObject.AddComponent(new SkinableImage { target = ImageSkinTarget.IngamePauseButton, guitarHolder = skinned });
+        }
+        else
+        {
+            var bars = new SceneObject("Bars", pauseObject);
+            bars.Layout.Stretch();
+            bars.AddComponent(new Label { Text = "II", FontSize = 56, Bold = true, Color = Palette.Cream });
+        }
 
         var godModeObject = new SceneObject("GodModeButton", canvas);
         godModeObject.Layout.Place(new Vector2(0f, 1f), new Vector2(220, 80), new Vector2(24, -14), pivot: new Vector2(0f, 1f));

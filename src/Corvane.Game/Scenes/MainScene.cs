@@ -103,6 +103,7 @@ public static class MainScene
         var services = new GameSceneServices
         {
             Router = router,
+            GuitarHolder = holder,
             AudioEngine = () => GuitarSceneGraph.Live?._musicGamingAudioEngine,
             ScoreManager = ApplicationGraph.GetScoreManager()!,
             EventManager = ApplicationGraph.GetEventManager()!,
