@@ -16,6 +16,9 @@ public sealed class HeadlessHost : IDisposable
 {
     private double _now;
     private SKSurface? _surface;
+    private Random? _jitter;
+    private double _jitterMin;
+    private double _jitterMax;
 
     public HeadlessHost(int width = 1280, int height = 720, int framesPerSecond = 60)
     {
@@ -46,12 +49,24 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Paint every frame, as a window would; off by default so whole songs run in seconds.</summary>
     public bool DrawEveryFrame { get; set; }
 
+    /// <summary>
+    /// From now on each frame lasts a time drawn between the two bounds from a seeded sequence, as a window's
+    /// frames do on a busy machine, in place of <see cref="FrameSeconds"/>.
+    /// </summary>
+    public void JitterFrames(double minSeconds, double maxSeconds, int seed)
+    {
+        _jitter = new Random(seed);
+        _jitterMin = minSeconds;
+        _jitterMax = maxSeconds;
+    }
+
     public void Step()
     {
-        _now += FrameSeconds;
+        var delta = _jitter is null ? FrameSeconds : _jitterMin + (_jitter.NextDouble() * (_jitterMax - _jitterMin));
+        _now += delta;
         Audio.AdvanceTo(_now);
-        World.Step(FrameSeconds);
-        Stepped?.Invoke(FrameSeconds);
+        World.Step(delta);
+        Stepped?.Invoke(delta);
         if (DrawEveryFrame)
         {
             Render();

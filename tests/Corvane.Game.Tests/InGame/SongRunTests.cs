@@ -6,12 +6,20 @@ namespace Corvane.Game.Tests.InGame;
 [Collection(AppState.Collection)]
 public class SongRunTests
 {
+    /// <summary>Also on a slow machine's frames, steady or uneven, with every strum's last notes still in its window.</summary>
     [Theory]
-    [InlineData(50)]
-    [InlineData(60)]
-    public void AutoPlayEarnsTheMaximumScoreAndThreeStars(int framesPerSecond)
+    [InlineData(50, 0, 0)]
+    [InlineData(60, 0, 0)]
+    [InlineData(25, 0, 0)]
+    [InlineData(60, 14, 50)]
+    public void AutoPlayEarnsTheMaximumScoreAndThreeStars(int framesPerSecond, int jitterFromMs, int jitterToMs)
     {
         using var run = new SongRun(framesPerSecond, autoPlay: true);
+        if (jitterToMs > 0)
+        {
+            run.Host.JitterFrames(jitterFromMs / 1000.0, jitterToMs / 1000.0, seed: 7);
+        }
+
         run.Start();
         run.RunUntilEnd();
 

@@ -12,7 +12,7 @@ public sealed class GodModePlayer : SceneComponent
 {
     private Routine? _routine;
 
-    /// <summary>The pause after each note of a strum.</summary>
+    /// <summary>The time from one note of a strum to the next, and after the last.</summary>
     public float strumInterleaceBetweenNoteTime { get; set; } = 0.01f;
 
     public ISongStrings _chordsStrings { get; set; } = null!;
@@ -49,6 +49,11 @@ public sealed class GodModePlayer : SceneComponent
                     _chordsStrings.HandleStringTouched(pick.note.StringIndex);
                     break;
                 case StrumUserAction strum:
+                    // The notes follow a sweep of one string a pause, timed from its start: a frame longer than
+                    // the pause plays, in order, every string the sweep has reached, as a swipe does. Waiting a
+                    // pause from each frame instead would stretch the strum with the frames, past its window.
+                    var sweepStart = Time.Time;
+                    var played = 0;
                     foreach (var note in strum.notes)
                     {
                         // A note that its chord lacks has no string to touch.
@@ -57,8 +62,18 @@ public sealed class GodModePlayer : SceneComponent
                             continue;
                         }
 
+                        while (Time.Time < SweepTime(sweepStart, played))
+                        {
+                            yield return null;
+                        }
+
                         _chordsStrings.HandleStringTouched(note.StringIndex);
-                        yield return new WaitSeconds(strumInterleaceBetweenNoteTime);
+                        played++;
+                    }
+
+                    while (Time.Time < SweepTime(sweepStart, played))
+                    {
+                        yield return null;
                     }
 
                     break;
@@ -67,4 +82,6 @@ public sealed class GodModePlayer : SceneComponent
 
         _routine = null;
     }
+
+    private double SweepTime(double start, int notes) => start + (notes * (double)strumInterleaceBetweenNoteTime);
 }
