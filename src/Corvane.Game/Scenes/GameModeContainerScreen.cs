@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Animation;
 using AssetBundles.GuitarSkin;
+using Brolt.Guitar;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -285,10 +286,7 @@ public static class GameModeContainerScreen
         unitObject.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(12, -44), new Vector2(-12, -8));
         var unit = unitObject.AddComponent(new Label { FontSize = 28, Color = Palette.Muted });
         scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, _scorePtsLabel = unit, scoreManager = services.ScoreManager, texts = services.Texts });
-        if (services.GuitarHolder is { } guitar)
-        {
-            scoreObject.AddComponent(new SkinableImage { target = ImageSkinTarget.IngameCurrentScore, guitarHolder = guitar });
-        }
+        SkinPlate(scoreObject, ImageSkinTarget.IngameCurrentScore, services.GuitarHolder, 18);
 
         var track = new SceneObject("Progress", canvas);
         track.Layout.Place(new Vector2(0.5f, 0f), new Vector2(900, 14), new Vector2(0, 14), pivot: new Vector2(0.5f, 0f));
@@ -302,12 +300,8 @@ public static class GameModeContainerScreen
         pauseObject.Layout.Place(new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-40, 30), pivot: new Vector2(1f, 0f));
         var pauseImage = pauseObject.AddComponent(new Image { Color = Palette.Panel.WithAlpha(220), CornerRadius = 60, OutlineColor = Palette.Cream.WithAlpha(120) });
         var pause = pauseObject.AddComponent(new Button { TargetGraphic = pauseImage });
-        if (services.GuitarHolder is { } skinned)
-        {
-            // The skin's button carries its own pause symbol.
-            pauseObject.AddComponent(new SkinableImage { target = ImageSkinTarget.IngamePauseButton, guitarHolder = skinned });
-        }
-        else
+        // The skin's button carries its own pause symbol.
+        if (!SkinPlate(pauseObject, ImageSkinTarget.IngamePauseButton, services.GuitarHolder, 14))
         {
             var bars = new SceneObject("Bars", pauseObject);
             bars.Layout.Stretch();
@@ -323,6 +317,26 @@ public static class GameModeContainerScreen
         godModeText.AddComponent(new Label { Text = services.Texts("ingame_auto_play"), FontSize = 30, Color = Palette.Cream });
         godModeObject.AddComponent(new GodModeButton { _applicationConfigManager = services.Config });
         return (progress, pause, scoreObject);
+    }
+
+    /// <summary>
+    /// Dresses a plain plate in the selected guitar's skin: the skin's picture goes behind the plate's content,
+    /// grown by the soft edge the picture has around it; false, leaving the plate plain, without a guitar.
+    /// </summary>
+    private static bool SkinPlate(SceneObject plate, ImageSkinTarget target, IGuitarHolder? guitar, float edge)
+    {
+        if (guitar is null)
+        {
+            return false;
+        }
+
+        plate.GetComponent<Image>()!.Color = SKColors.Transparent;
+        var skin = new SceneObject("Skin", plate);
+        skin.Layout.Stretch(-edge, -edge, -edge, -edge);
+        skin.SetSiblingIndex(0);
+        skin.AddComponent(new Image { Color = SKColors.Transparent, Type = ImageType.Sliced, RaycastTarget = false });
+        skin.AddComponent(new SkinableImage { target = target, guitarHolder = guitar });
+        return true;
     }
 
     /// <summary>"3, 2, 1, Play!" in the middle of the screen; the run goes on when the animator is back in "Idle".</summary>
