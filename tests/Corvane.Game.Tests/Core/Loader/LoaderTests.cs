@@ -1,4 +1,5 @@
 using System.Collections;
+using Brolt.Audio;
 using Brolt.Core.StartApplication;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Rendering;
