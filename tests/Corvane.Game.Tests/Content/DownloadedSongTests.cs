@@ -52,6 +52,11 @@ public class DownloadedSongTests
         app.Host.RunSeconds(0.5);
         Assert.True(app.Host.TapText("Greensleeves"));
         Assert.True(app.Host.RunUntilReal(() => app.Root("GameModeContainer")?.ActiveSelf == true, 30));
+
+        // Its music is the downloaded file, and it plays.
+        var music = app.Root("GameModeContainer")!.GetComponent<global::InGame.GameModeScreen>()!.GameSceneManager.notesPlayer;
+        Assert.True(app.Host.RunUntilReal(() => music.LastLoadResult is not null, 30));
+        Assert.True(music.LastLoadResult!.IsSuccess(), music.LastLoadResult.GetDescription());
     }
 
     private static AppSettings Online() => AppSettings.FromJson("""

@@ -1,4 +1,5 @@
 using System.Collections;
+using AdditionalContent;
 using System.Diagnostics;
 using Brolt.Audio;
 using Corvane.Engine.Core;
@@ -45,7 +46,7 @@ public sealed class NotesPlayer : SceneComponent
         var clock = musicSheetReader.GameProgression;
         try
         {
-            player.LoadInternal("AllMusic/" + song.GetAccompanimentName(), result =>
+            void Loaded(LoadingResult result)
             {
                 if (LastLoadResult is not null)
                 {
@@ -57,7 +58,17 @@ public sealed class NotesPlayer : SceneComponent
                 {
                     _playRoutine = StartRoutine(PlayRoutine(player, clock));
                 }
-            });
+            }
+
+            // A downloaded song's music is in the data folder, not among the packaged resources.
+            if (song is ExternalSong external)
+            {
+                player.LoadExternal(external.AccompanimentFilePath ?? throw new FileNotFoundException("The downloaded song's music has no file name of its own."), Loaded);
+            }
+            else
+            {
+                player.LoadInternal("AllMusic/" + song.GetAccompanimentName(), Loaded);
+            }
         }
         catch (Exception e)
         {
