@@ -119,7 +119,9 @@ internal sealed class RandomPlayer
             ? $"{r.Name} ({string.Join(", ", r.Children.Where(c => c.ActiveSelf).Select(c => c.Name))})"
             : r.Name);
         var buttons = Tappable().Select(t => t.Name);
-        return $"scene {World.ActiveScene.Name}; roots [{string.Join(", ", active)}]; alerts {World.Alerts.Count} ({World.Alerts.TopTitle}); "
+        var songs = _app.Root("FreeMode")?.Find("SongsButton");
+        var underSongs = songs is null ? "no songs button" : World.Events.ObjectAt(Centre(songs)) is { } hit ? Path(hit) : "nothing that answers";
+        return $"window {World.Screen.Width}x{World.Screen.Height}; under the songs button: {underSongs}; scene {World.ActiveScene.Name}; roots [{string.Join(", ", active)}]; alerts {World.Alerts.Count} ({World.Alerts.TopTitle}); "
             + $"tappable [{string.Join(", ", buttons)}]; last actions: {Recent}";
     }
 
@@ -325,6 +327,8 @@ internal sealed class RandomPlayer
         var hit = World.Events.ObjectAt(at);
         return hit is not null && (IsWithin(hit, target) || IsWithin(target, hit));
     }
+
+    private static string Path(SceneObject node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
 
     private static bool IsWithin(SceneObject node, SceneObject ancestor)
     {
