@@ -10,10 +10,12 @@ internal sealed class NetworkSwitch() : DelegatingHandler(new SocketsHttpHandler
 {
     private CancellationTokenSource _cut = new();
     private volatile bool _on = true;
+    private int _refused;
 
     public bool IsOn => _on;
 
-    public int Refused { get; private set; }
+    /// <summary>Requests turned away while the network was off.</summary>
+    public int Refused => Volatile.Read(ref _refused);
 
     public void Set(bool on)
     {
@@ -35,7 +37,7 @@ internal sealed class NetworkSwitch() : DelegatingHandler(new SocketsHttpHandler
     {
         if (!_on)
         {
-            Refused++;
+            Interlocked.Increment(ref _refused);
             await Task.Yield();
             throw Unreachable(null);
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brolt.Kit.EventKit;
 using Corvane.Engine.Core;
 using Corvane.Platform.CrashLog;
+using Xunit.Abstractions;
 
 namespace Corvane.Kits.Tests.Storage;
 
@@ -10,7 +11,7 @@ namespace Corvane.Kits.Tests.Storage;
 /// was stored is still there afterwards, and every file reads back whole.
 /// </summary>
 [Collection(AppState.Collection)]
-public sealed class KilledWriterTests
+public sealed class KilledWriterTests(ITestOutputHelper output)
 {
     private const int Kills = 25;
 
@@ -20,6 +21,7 @@ public sealed class KilledWriterTests
         using var state = new AppState();
         var random = new Random(7);
         var acknowledged = 0;
+        var caughtMidCycle = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             acknowledged = await RunAndKill(state.DataPath, random.Next(20, 250), acknowledged);
@@ -27,6 +29,7 @@ public sealed class KilledWriterTests
             var preferences = new Preferences(Path.Combine(state.DataPath, "preferences.json"));
             var generation = preferences.GetInt("generation");
             Assert.InRange(generation, acknowledged, acknowledged + 1);
+            caughtMidCycle += generation - acknowledged;
 
             var events = new EventStorage();
             Assert.True(File.Exists(events.FilePath), "the offline events file is gone");
@@ -39,6 +42,8 @@ public sealed class KilledWriterTests
             Assert.Contains(acknowledged, logged);
             Assert.Equal(logged.Order(), logged);
         }
+
+        output.WriteLine($"{Kills} kills, {acknowledged} generations stored, {caughtMidCycle} of them in the middle of a generation");
     }
 
     // Starts the writer, lets it store for a while, kills it outright and returns the last generation it reported.
@@ -57,10 +62,18 @@ public sealed class KilledWriterTests
             }
         };
         process.BeginOutputReadLine();
-        await firstLine.Task.WaitAsync(TimeSpan.FromSeconds(30));
-        await Task.Delay(runMilliseconds);
-        process.Kill();
-        await process.WaitForExitAsync();
+        try
+        {
+            await firstLine.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            await Task.Delay(runMilliseconds);
+        }
+        finally
+        {
+            // The writer never stops by itself.
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
         return Volatile.Read(ref acknowledged);
     }
 }
