@@ -28,6 +28,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [
         "isn't implemented yet",
         "Error while downloading song ",
+
+        // Music that outlasts its load budget on a busy machine: the song is given up with an alert, as it must be.
+        "The accompaniment took too long to load.",
     ];
 
     public static TheoryData<int, int> Runs()
