@@ -49,10 +49,14 @@ public sealed class Preferences
             var temporary = _file + ".tmp";
             File.WriteAllText(temporary, _values.ToJsonString());
             File.Move(temporary, _file, overwrite: true);
+            WriteFailures.Clear(_file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences not saved: {e.Message}");
+            if (WriteFailures.Note(_file))
+            {
+                Log.Warning($"Preferences not saved: {e.Message}");
+            }
         }
     }
 

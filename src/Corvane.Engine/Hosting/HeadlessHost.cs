@@ -145,6 +145,20 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The window changes size, as a player dragging its corner or moving it to another display does.</summary>
+    public void Resize(int width, int height, float density = 1f) => World.Screen.Resize(width, height, density);
+
+    /// <summary>The window gains or loses focus; losing it lifts every pointer, as the window host does.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (!focused)
+        {
+            World.Input.CancelAll(_now);
+        }
+
+        World.SendApplicationFocus(focused);
+    }
+
     /// <summary>Taps the centre of the named object, wherever it is on screen.</summary>
     public bool TapObject(SceneObject target)
     {

@@ -27,12 +27,16 @@ internal sealed class BundleCacheEntry(string name, Hash128 version)
                 return null;
             }
 
+            // The new version is in place before the old ones go, so a crash between never leaves the cache empty.
+            File.Move(temporary, FilePath, overwrite: true);
             foreach (var old in Directory.GetFiles(Folder, "*.bundle"))
             {
-                File.Delete(old);
+                if (Path.GetFileName(old) != Path.GetFileName(FilePath))
+                {
+                    File.Delete(old);
+                }
             }
 
-            File.Move(temporary, FilePath, overwrite: true);
             return bundle;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -35,7 +35,15 @@ public sealed class ExternalAccompanimentDownloaderImpl : ExternalAccompanimentD
         _eventManager = eventManager;
         _jobExecutor = jobExecutor;
         _contentUrl = contentUrl;
-        Directory.CreateDirectory(ExternalSong.AccompanimentDirectoryPath);
+        try
+        {
+            Directory.CreateDirectory(ExternalSong.AccompanimentDirectoryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only data folder: downloads fail one by one when saved, and the built-in songs play on.
+            Log.Warning($"No folder for downloaded songs: {e.Message}");
+        }
     }
 
     /// <summary>

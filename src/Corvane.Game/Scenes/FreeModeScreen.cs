@@ -31,12 +31,13 @@ public static class FreeModeScreen
         root.SetActive(false);
         var canvas = root.AddComponent(new Canvas { MatchWidthOrHeight = 1, SortingOrder = SortingOrder });
 
+        var chordsHud = ChordsHud(root, holder, settings);
+        var arpeggiosHud = ArpeggiosHudObject(root, settings, canvas, arpeggiosScreen);
+
+        // Above the huds: in a narrow window the chord bar runs under these buttons instead of over them.
         MenuButton(root, "GuitarButton", holder, 0, ImageSkinTarget.FreeModeSelectGuitarButton, ImageSkinTarget.FreeModeSelectGuitarButtonHighlighted, r => r.RouteToGuitarListFromFreeMode());
         MenuButton(root, "SettingsButton", holder, 1, ImageSkinTarget.FreeModeSettingsButton, ImageSkinTarget.FreeModeSettingsButtonHighlighted, r => r.RouteToSettingsFromFreeMode());
         SongsButton(root);
-
-        var chordsHud = ChordsHud(root, holder, settings);
-        var arpeggiosHud = ArpeggiosHudObject(root, settings, canvas, arpeggiosScreen);
         return root.AddComponent(new FreeModeSceneImpl { _guitarStyleChordsHud = chordsHud, _guitarStyleArpeggiosHud = arpeggiosHud, _userSettings = settings });
     }
 

@@ -2,7 +2,10 @@ using Corvane.Kits.Storage;
 
 namespace Tuto;
 
-/// <summary>Which songs' tutorials were completed, kept in "/tutorial_datas"; the file exists after the first construction.</summary>
+/// <summary>
+/// Which songs' tutorials were completed, kept in "/tutorial_datas"; the file exists after the first construction.
+/// A data folder that takes no writes keeps them for this run only.
+/// </summary>
 public sealed class TutoStorage : ITutoStorage
 {
     public const string TutoDataPath = "/tutorial_datas";
@@ -14,14 +17,13 @@ public sealed class TutoStorage : ITutoStorage
     public TutoStorage()
     {
         _data = File.ReadOr([]);
-        File.Write(_data);
+        File.TryWrite(_data);
     }
 
-    /// <exception cref="IOException">The file could not be written.</exception>
     public void SetTutoCompletedForTrackId(string trackId)
     {
         _data[trackId] = true;
-        File.Write(_data);
+        File.TryWrite(_data);
     }
 
     public bool GetIsTutoCompletedForTrackId(string trackId) => _data.GetValueOrDefault(trackId);

@@ -1,3 +1,5 @@
+using Corvane.Engine.Core;
+
 namespace Brolt.Kit.BaseKit;
 
 /// <summary>
@@ -17,7 +19,15 @@ public sealed class InstallationIdProvider
         if (!file.TryRead(out var installationId))
         {
             installationId = Guid.NewGuid().ToString("D");
-            file.Write(installationId);
+            try
+            {
+                file.Write(installationId);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A read-only or full data folder: this run keeps its id in memory and the next one makes another.
+                Log.Warning($"Installation id not saved: {e.Message}");
+            }
         }
 
         _installationId = installationId;

@@ -140,7 +140,7 @@ public sealed class EventSender : IEventSender
         else
         {
             AddPersisted(_persistedEvents, e);
-            _storage.Write(Unsent());
+            _storage.TryWrite(Unsent());
         }
     }
 

@@ -137,14 +137,12 @@ public sealed partial class DynamicViewSceneManager
         prefs.SetString(DynamicViewConstants.VariationIDKey, variationID);
         prefs.Save();
         var stored = EngineApp.Current.PersistentDataPath + DynamicViewConstants.DynamicScreenCacheFilePath;
+        var temporary = stored + ".tmp";
         try
         {
-            if (File.Exists(stored))
-            {
-                File.Delete(stored);
-            }
-
-            File.WriteAllBytes(stored, package);
+            // Renamed over the old package, so a crash mid-write never leaves half of one to install at the next launch.
+            File.WriteAllBytes(temporary, package);
+            File.Move(temporary, stored, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

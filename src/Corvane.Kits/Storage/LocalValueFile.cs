@@ -88,11 +88,16 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
         try
         {
             Write(value);
+            WriteFailures.Clear(FilePath);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save {_fileName}: {e.Message}");
+            if (WriteFailures.Note(FilePath))
+            {
+                Log.Error($"Could not save {_fileName}: {e.Message}");
+            }
+
             return false;
         }
     }

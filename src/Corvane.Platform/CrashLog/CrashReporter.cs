@@ -35,11 +35,15 @@ public static class CrashReporter
                 }
 
                 File.AppendAllText(path, line);
+                WriteFailures.Clear(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A crash log that cannot be written must never bring the app down with it.
-                Engine.Core.Log.Warning("crash log not written: " + e.Message);
+                if (WriteFailures.Note(path))
+                {
+                    Engine.Core.Log.Warning("crash log not written: " + e.Message);
+                }
             }
         }
     }

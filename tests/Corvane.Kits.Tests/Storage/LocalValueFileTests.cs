@@ -59,24 +59,33 @@ public sealed class LocalValueFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_raised_by_Write_and_logged_by_TryWrite()
+    public void A_failed_write_is_raised_by_Write_and_logged_by_TryWrite_once_until_a_write_succeeds()
     {
         var file = LocalValueFiles.Int32("/blocked");
         Directory.CreateDirectory(file.FilePath + "/in-the-way");
         var logged = new List<(LogLevel Level, string Line)>();
         void Listen(LogLevel level, string line) => logged.Add((level, line));
+        int Logged() => logged.Count(e => e.Level == LogLevel.Error && e.Line.StartsWith("Could not save /blocked", StringComparison.Ordinal));
         Log.Written += Listen;
         try
         {
             Assert.ThrowsAny<IOException>(() => file.Write(1));
             Assert.False(file.TryWrite(1));
+            Assert.False(file.TryWrite(2));
+            Assert.Equal(1, Logged());
+
+            Directory.Delete(file.FilePath, recursive: true);
+            Assert.True(file.TryWrite(3));
+            File.Delete(file.FilePath);
+            Directory.CreateDirectory(file.FilePath + "/in-the-way");
+            Assert.False(file.TryWrite(4));
+            Assert.Equal(2, Logged());
         }
         finally
         {
             Log.Written -= Listen;
         }
 
-        Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Line.StartsWith("Could not save /blocked", StringComparison.Ordinal));
         Assert.False(File.Exists(file.FilePath + ".tmp"));
     }
 

@@ -13,8 +13,8 @@ public sealed class ScorePersistance
     /// <summary>The stored record; a missing or unreadable file means no best scores.</summary>
     public static ScorePersistance Load() => File.ReadOr(new ScorePersistance());
 
-    /// <exception cref="IOException">The file could not be written.</exception>
-    public void Save() => File.Write(this);
+    /// <summary>Writes the record; when the data folder takes no writes, the failure is logged and the scores live on in memory.</summary>
+    public void Save() => File.TryWrite(this);
 
     private static NrbfValue Encode(ScorePersistance scores) =>
         NrbfValue.Of(new NrbfClass(nameof(ScorePersistance), NrbfNames.LibraryOf(typeof(ScorePersistance)))

@@ -1,0 +1,35 @@
+using Brolt.Kit.EventKit;
+using Corvane.Engine.Core;
+using Corvane.Platform.CrashLog;
+
+// Writes one generation after another through the game's own storage (preferences, the offline events file,
+// the crash log) into the data folder it is given, and says "stored N" once generation N is all on disk,
+// until it is killed. It goes on from the generation it finds, so each run must find the last one it said.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: Corvane.StorageWriter DATA_DIR");
+    return 2;
+}
+
+EngineApp.Install(new EngineApp(args[0], Path.Combine(args[0], "assets")));
+Log.Sink = TextWriter.Null;
+var preferences = EngineApp.Current.Preferences;
+var events = new EventStorage();
+var generation = preferences.GetInt("generation");
+while (true)
+{
+    generation++;
+
+    // Sizes change with each generation, so a torn write could not pass for a whole one.
+    preferences.SetInt("generation", generation);
+    preferences.SetString("padding", new string('p', generation * 37 % 4000));
+    preferences.Save();
+
+    var stored = events.Read();
+    stored.Add(new Event.Builder("generation", generation.ToString(System.Globalization.CultureInfo.InvariantCulture)).Put("generation", generation).Build());
+    events.Write(stored.Count > 300 ? stored[^300..] : stored);
+
+    CrashReporter.Log("generation " + generation);
+    Console.Out.WriteLine("stored " + generation);
+    Console.Out.Flush();
+}
