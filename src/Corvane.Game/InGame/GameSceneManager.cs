@@ -203,6 +203,8 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
             yield break;
         }
 
+        // The accompaniment decodes during the count-in, so the song starts the moment it ends.
+        notesPlayer.Load(musicSheetReader, CurrentSong!);
         yield return CountIn();
         yield return StartGameRoutine(sheet);
     }
@@ -283,7 +285,7 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         var song = CurrentSong!;
         Statistics.Instance.IncrementTotalNumberOfGames();
         userActionSpawner.StartSpwaning(musicSheetReader, _chordsStrings);
-        yield return notesPlayer.StartPlayingRoutine(musicSheetReader, song);
+        yield return notesPlayer.WaitForLoadRoutine();
         if (notesPlayer.LastLoadResult?.IsSuccess() != true)
         {
             StopGameRoutine(routeToEndScreen: false, sendReport: false);
