@@ -34,19 +34,19 @@ public static class Extraction
         {
             try
             {
-                foreach (var file in request.Files(context))
-                {
-                    if (!context.Extracted.Contains(file))
-                    {
-                        context.Extracted.Put(file, request.Kind, AudioContext.Decode(file));
-                    }
-                }
+                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time.
+                Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
+                    context.Extracted.Put(file, request.Kind, AudioContext.Decode(file)));
 
                 job.Succeed();
             }
             catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
             {
                 job.Fail(exception.Message);
+            }
+            catch (AggregateException exception) when (exception.InnerExceptions.All(e => e is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException))
+            {
+                job.Fail(exception.InnerExceptions[0].Message);
             }
         });
         return job;
