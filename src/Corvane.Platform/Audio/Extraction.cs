@@ -38,6 +38,12 @@ public static class Extraction
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
                     context.Extracted.Put(file, request.Kind, AudioContext.Decode(file)));
 
+                // Only a change of instrument leaves much behind; the first one at launch is not held up for it.
+                if (context.Extracted.TakeReleased())
+                {
+                    AudioContext.ReclaimDecodingGarbage();
+                }
+
                 job.Succeed();
             }
             catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
