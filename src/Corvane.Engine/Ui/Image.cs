@@ -54,7 +54,8 @@ public sealed class Image : Graphic
             // A plain rectangle fills faster than any copy; rounded, shaded or outlined panels are worth keeping.
             var panel = new PanelLook(Color, GradientColor, OutlineColor, OutlineWidth, CornerRadius);
             var plain = CornerRadius <= 0 && GradientColor is null && OutlineColor is null;
-            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * context.Alpha), _drawKeptPanel ??= DrawKeptPanel))
+            var opacity = GradientColor is null ? context.Alpha : context.Alpha * context.Alpha;
+            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel ??= DrawKeptPanel))
             {
                 DrawPanel(context.Canvas, rect, context.Alpha, context.FreshPaint(Color));
             }
@@ -106,18 +107,19 @@ public sealed class Image : Graphic
 
     private readonly SKRoundRect _screenClip = new();
     private SKShader? _gradient;
-    private (SKRect Rect, SKColor Top, SKColor Bottom, float Alpha) _gradientKey;
+    private (SKRect Rect, SKColor Top, SKColor Bottom) _gradientKey;
 
-    private SKShader Gradient(SKRect rect, SKColor bottom, float alpha)
+    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame.
+    private SKShader Gradient(SKRect rect, SKColor bottom)
     {
-        var key = (rect, Color, bottom, alpha);
+        var key = (rect, Color, bottom);
         if (_gradient is null || key != _gradientKey)
         {
             _gradient?.Dispose();
             _gradient = SKShader.CreateLinearGradient(
                 new SKPoint(rect.Left, rect.Top),
                 new SKPoint(rect.Left, rect.Bottom),
-                [Color.WithAlpha((byte)(Color.Alpha * alpha)), bottom.WithAlpha((byte)(bottom.Alpha * alpha))],
+                [Color, bottom],
                 SKShaderTileMode.Clamp);
             _gradientKey = key;
         }
@@ -192,7 +194,9 @@ public sealed class Image : Graphic
     {
         if (GradientColor is { } bottom)
         {
-            paint.Shader = Gradient(rect, bottom, alpha);
+            // A shaded panel has always counted its opacity twice, in the gradient's colours and in the paint.
+            paint.Shader = Gradient(rect, bottom);
+            paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * alpha * alpha));
         }
 
         canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
