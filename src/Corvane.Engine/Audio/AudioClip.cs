@@ -45,6 +45,9 @@ public sealed class AudioClip
         return new AudioClip(name, Decoding.Resampler.Resample(stereo, sampleRate, AudioFormat.SampleRate));
     }
 
+    /// <summary>A clip over interleaved stereo samples at the mixer's rate that nobody else holds.</summary>
+    internal static AudioClip Wrap(string name, float[] stereo) => new(name, stereo);
+
     private static float[] ToStereo(ReadOnlySpan<float> samples, int channels)
     {
         var frames = samples.Length / channels;

@@ -63,6 +63,109 @@ public sealed class AudioContext
         return Path.Combine(AssetsRoot, path);
     }
 
+    /// <summary>
+    /// The decoded sound of a file for an extraction, read back from the data folder when an earlier launch kept
+    /// it there (an instrument is dozens of files that would take most of a launch to decode), else decoded and kept.
+    /// </summary>
+    internal AudioClip Extract(string file, ExtractionKind kind)
+    {
+        var kept = KeptPath(file, kind);
+        if (kept is not null && File.Exists(kept))
+        {
+            try
+            {
+                using var stream = File.OpenRead(kept);
+                return ClipFile.Read(Path.GetFileNameWithoutExtension(file), stream);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Warning($"audio: decoding {file} again: {e.Message}");
+            }
+        }
+
+        var clip = Decode(file);
+        if (kept is not null)
+        {
+            Keep(clip, kept);
+        }
+
+        return clip;
+    }
+
+    /// <summary>Deletes the kept files of <paramref name="kind"/> but those of <paramref name="files"/>.</summary>
+    internal void ForgetKeptExcept(ExtractionKind kind, IEnumerable<string> files)
+    {
+        var folder = KeptFolder(kind);
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        var keep = files.Select(f => KeptPath(f, kind)).ToHashSet();
+        foreach (var kept in Directory.EnumerateFiles(folder, "*" + KeptExtension))
+        {
+            if (!keep.Contains(kept))
+            {
+                TryDelete(kept);
+            }
+        }
+    }
+
+    private const string KeptExtension = ".clip";
+
+    private static string? KeptFolder(ExtractionKind kind)
+    {
+        var data = EngineApp.Current.PersistentDataPath;
+        return string.IsNullOrEmpty(data) ? null : Path.Combine(data, "ExtractedSounds", kind.ToString());
+    }
+
+    // Named after the file and its size and date, so a changed file is never read back from an older copy.
+    private static string? KeptPath(string file, ExtractionKind kind)
+    {
+        var folder = KeptFolder(kind);
+        if (folder is null || !File.Exists(file))
+        {
+            return null;
+        }
+
+        var info = new FileInfo(file);
+        var identity = System.Text.Encoding.UTF8.GetBytes($"{Path.GetFullPath(file)}|{info.Length}|{info.LastWriteTimeUtc.Ticks}");
+        return Path.Combine(folder, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(identity))[..32] + KeptExtension);
+    }
+
+    // Through a temporary file, so that a crash never leaves half a clip to be read back.
+    private static void Keep(AudioClip clip, string kept)
+    {
+        var temporary = kept + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                ClipFile.Write(clip, stream);
+            }
+
+            File.Move(temporary, kept, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"audio: could not keep the decoded {Path.GetFileName(kept)}: {e.Message}");
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"audio: could not delete {path}: {e.Message}");
+        }
+    }
+
     /// <summary>The decoded sound of a file: extracted before, or decoded now.</summary>
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
 

@@ -24,6 +24,7 @@ public static class Extraction
         }
 
         context.Extracted.RemoveExcept(request.Kind, keep);
+        context.ForgetKeptExcept(request.Kind, keep);
     }
 
     /// <summary>Starts the extraction and returns at once.</summary>
@@ -36,7 +37,7 @@ public static class Extraction
             {
                 // An instrument is dozens of short files: decoding them side by side takes a fraction of the time.
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
-                    context.Extracted.Put(file, request.Kind, AudioContext.Decode(file)));
+                    context.Extracted.Put(file, request.Kind, context.Extract(file, request.Kind)));
 
                 // Only a change of instrument leaves much behind; the first one at launch is not held up for it.
                 if (context.Extracted.TakeReleased())
