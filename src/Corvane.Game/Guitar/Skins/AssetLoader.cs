@@ -18,7 +18,12 @@ public static class AssetLoader<T>
 
     private static IEnumerator Hand(Task<object?> load, Action<T?> affectation)
     {
-        yield return new WaitUntil(() => load.IsCompleted);
+        // A load already done costs no frame, so a batch started together finishes together.
+        if (!load.IsCompleted)
+        {
+            yield return new WaitUntil(() => load.IsCompleted);
+        }
+
         affectation(load.IsCompletedSuccessfully ? load.Result as T : null);
     }
 
