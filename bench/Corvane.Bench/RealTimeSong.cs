@@ -12,7 +12,7 @@ namespace Corvane.Bench;
 /// </summary>
 public static class RealTimeSong
 {
-    private const double PlaySeconds = 12;
+    private const double PlaySeconds = 8;
 
     public static IEnumerable<Figure> Measure()
     {
