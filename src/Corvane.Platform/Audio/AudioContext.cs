@@ -64,12 +64,23 @@ public sealed class AudioContext
     }
 
     /// <summary>
-    /// The decoded sound of a file for an extraction, read back from the data folder when an earlier launch kept
-    /// it there (an instrument is dozens of files that would take most of a launch to decode), else decoded and kept.
+    /// Where the decoded files of <paramref name="kind"/> are kept between launches: under the data folder of the app
+    /// asking now, so that work still running when it quits never writes into another's; null without one.
     /// </summary>
-    internal AudioClip Extract(string file, ExtractionKind kind)
+    internal static string? KeptFolder(ExtractionKind kind)
     {
-        var kept = KeptPath(file, kind);
+        var data = EngineApp.Current.PersistentDataPath;
+        return string.IsNullOrEmpty(data) || !Directory.Exists(data) ? null : Path.Combine(data, "ExtractedSounds", kind.ToString());
+    }
+
+    /// <summary>
+    /// The decoded sound of a file for an extraction, read back from <paramref name="keptFolder"/> when an earlier
+    /// launch kept it there (an instrument is dozens of files that would take most of a launch to decode), else
+    /// decoded and kept.
+    /// </summary>
+    internal static AudioClip Extract(string file, string? keptFolder)
+    {
+        var kept = keptFolder is null ? null : KeptPath(file, keptFolder);
         if (kept is not null && File.Exists(kept))
         {
             try
@@ -93,7 +104,7 @@ public sealed class AudioContext
     }
 
     /// <summary>Deletes the kept files of <paramref name="kind"/> but those of <paramref name="files"/>.</summary>
-    internal void ForgetKeptExcept(ExtractionKind kind, IEnumerable<string> files)
+    internal static void ForgetKeptExcept(ExtractionKind kind, IEnumerable<string> files)
     {
         var folder = KeptFolder(kind);
         if (folder is null || !Directory.Exists(folder))
@@ -101,7 +112,7 @@ public sealed class AudioContext
             return;
         }
 
-        var keep = files.Select(f => KeptPath(f, kind)).ToHashSet();
+        var keep = files.Select(f => KeptPath(f, folder)).ToHashSet();
         foreach (var kept in Directory.EnumerateFiles(folder, "*" + KeptExtension))
         {
             if (!keep.Contains(kept))
@@ -113,17 +124,10 @@ public sealed class AudioContext
 
     private const string KeptExtension = ".clip";
 
-    private static string? KeptFolder(ExtractionKind kind)
-    {
-        var data = EngineApp.Current.PersistentDataPath;
-        return string.IsNullOrEmpty(data) ? null : Path.Combine(data, "ExtractedSounds", kind.ToString());
-    }
-
     // Named after the file and its size and date, so a changed file is never read back from an older copy.
-    private static string? KeptPath(string file, ExtractionKind kind)
+    private static string? KeptPath(string file, string folder)
     {
-        var folder = KeptFolder(kind);
-        if (folder is null || !File.Exists(file))
+        if (!File.Exists(file))
         {
             return null;
         }
@@ -133,13 +137,20 @@ public sealed class AudioContext
         return Path.Combine(folder, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(identity))[..32] + KeptExtension);
     }
 
-    // Through a temporary file, so that a crash never leaves half a clip to be read back.
+    // Through a temporary file, so that a crash never leaves half a clip to be read back. A data folder deleted
+    // meanwhile (the app is gone) is not made again.
     private static void Keep(AudioClip clip, string kept)
     {
+        var folder = Path.GetDirectoryName(kept)!;
+        if (!Directory.Exists(Path.GetDirectoryName(Path.GetDirectoryName(folder))))
+        {
+            return;
+        }
+
         var temporary = kept + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 ClipFile.Write(clip, stream);

@@ -24,20 +24,21 @@ public static class Extraction
         }
 
         context.Extracted.RemoveExcept(request.Kind, keep);
-        context.ForgetKeptExcept(request.Kind, keep);
+        AudioContext.ForgetKeptExcept(request.Kind, keep);
     }
 
     /// <summary>Starts the extraction and returns at once.</summary>
     public static ExtractionJob Extract(AudioContext context, ExtractionRequest request)
     {
         var job = new ExtractionJob();
+        var keptFolder = AudioContext.KeptFolder(request.Kind);
         Task.Run(() =>
         {
             try
             {
                 // An instrument is dozens of short files: decoding them side by side takes a fraction of the time.
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
-                    context.Extracted.Put(file, request.Kind, context.Extract(file, request.Kind)));
+                    context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder)));
 
                 // Only a change of instrument leaves much behind; the first one at launch is not held up for it.
                 if (context.Extracted.TakeReleased())
