@@ -30,6 +30,9 @@ public sealed class DevicePull : IAudioOutput
 
     public double Now => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>Called on the device thread right after each block is rendered.</summary>
+    public Action? BlockRendered { get; set; }
+
     /// <summary>Starts waiting for sound; returns the mark's time.</summary>
     public long Mark()
     {
@@ -72,6 +75,7 @@ public sealed class DevicePull : IAudioOutput
             }
 
             _mixer.Render(block, next);
+            BlockRendered?.Invoke();
             next += period;
             if (Interlocked.Read(ref _heardTicks) < 0 && Interlocked.Read(ref _markTicks) != long.MaxValue && Peak(block) > 0.01f)
             {

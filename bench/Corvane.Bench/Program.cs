@@ -1,13 +1,35 @@
 namespace Corvane.Bench;
 
-/// <summary>Measures the game's figures and prints each as "name value unit".</summary>
+/// <summary>
+/// Measures the game's figures and prints each as "name value unit" as soon as it is known. Arguments, if any,
+/// pick the measures to run by name: startup, memory, song, frames, touch, mixer.
+/// </summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        foreach (var measure in new Func<Figure>[] { MixerLoad.Measure, TouchToSound.Measure })
+        var measures = new (string Name, Func<IEnumerable<Figure>> Run)[]
         {
-            Console.WriteLine(measure());
+            ("startup", () => [Startup.Measure()]),
+
+            // Before the others, so that the process's peak is the game's with every song and guitar.
+            ("memory", () => [PeakMemory.Measure()]),
+            ("song", RealTimeSong.Measure),
+            ("frames", SongFrames.Measure),
+            ("touch", () => [TouchToSound.Measure()]),
+            ("mixer", () => [MixerLoad.Measure()]),
+        };
+        foreach (var (name, run) in measures)
+        {
+            if (args.Length > 0 && !args.Contains(name))
+            {
+                continue;
+            }
+
+            foreach (var figure in run())
+            {
+                Console.WriteLine(figure);
+            }
         }
 
         return 0;

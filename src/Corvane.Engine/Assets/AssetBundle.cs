@@ -43,12 +43,15 @@ public sealed class AssetBundle : IDisposable
 
     public string? LoadText(string name) => _entries.TryGetValue(name, out var bytes) ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
-    /// <summary>The sprite stored as "name.png"; null when absent or not an image.</summary>
+    /// <summary>The sprite stored as "name.png"; null when absent or not an image. Sprites may be loaded side by side.</summary>
     public Sprite? LoadSprite(string name)
     {
-        if (_sprites.TryGetValue(name, out var cached))
+        lock (_sprites)
         {
-            return cached;
+            if (_sprites.TryGetValue(name, out var cached))
+            {
+                return cached;
+            }
         }
 
         if (!_entries.TryGetValue(name + ".png", out var png) || SKImage.FromEncodedData(png)?.ToRasterImage(ensurePixelData: true) is not { } image)
@@ -57,7 +60,18 @@ public sealed class AssetBundle : IDisposable
         }
 
         var sprite = SpriteMeta.Apply(name, image, LoadText(name + ".sprite.json"));
-        _sprites[name] = sprite;
+        lock (_sprites)
+        {
+            // Two loads of one name decoded it twice: the first one kept wins.
+            if (_sprites.TryGetValue(name, out var first))
+            {
+                image.Dispose();
+                return first;
+            }
+
+            _sprites[name] = sprite;
+        }
+
         return sprite;
     }
 
@@ -75,12 +89,16 @@ public sealed class AssetBundle : IDisposable
 
     public void Dispose()
     {
-        foreach (var sprite in _sprites.Values)
+        lock (_sprites)
         {
-            sprite.Image.Dispose();
+            foreach (var sprite in _sprites.Values)
+            {
+                sprite.Image.Dispose();
+            }
+
+            _sprites.Clear();
         }
 
-        _sprites.Clear();
         _entries.Clear();
     }
 

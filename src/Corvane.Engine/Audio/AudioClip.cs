@@ -35,14 +35,18 @@ public sealed class AudioClip
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
-        var stereo = ToStereo(samples, channels);
-        if (sampleRate != AudioFormat.SampleRate)
+        if (sampleRate == AudioFormat.SampleRate)
         {
-            stereo = Decoding.Resampler.Resample(stereo, sampleRate, AudioFormat.SampleRate);
+            return new AudioClip(name, ToStereo(samples, channels));
         }
 
-        return new AudioClip(name, stereo);
+        // Stereo goes to the resampler as it is: a whole song's copy would be garbage at once.
+        var stereo = channels == 2 ? samples[..(samples.Length / 2 * 2)] : ToStereo(samples, channels);
+        return new AudioClip(name, Decoding.Resampler.Resample(stereo, sampleRate, AudioFormat.SampleRate));
     }
+
+    /// <summary>A clip over interleaved stereo samples at the mixer's rate that nobody else holds.</summary>
+    internal static AudioClip Wrap(string name, float[] stereo) => new(name, stereo);
 
     private static float[] ToStereo(ReadOnlySpan<float> samples, int channels)
     {

@@ -10,6 +10,7 @@ public sealed class SteppedAudioOutput : IAudioOutput
     private readonly AudioMixer _mixer;
     private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
     private long _renderedFrames;
+    private bool _disposed;
 
     public SteppedAudioOutput(AudioMixer mixer)
     {
@@ -29,7 +30,8 @@ public sealed class SteppedAudioOutput : IAudioOutput
     /// <summary>Moves the clock to <paramref name="time"/> seconds and renders every block that starts by then.</summary>
     public void AdvanceTo(double time)
     {
-        if (time < Now)
+        // Once disposed another output may be pulling the mixer, which must be rendered from one thread only.
+        if (time < Now || _disposed)
         {
             return;
         }
@@ -43,5 +45,9 @@ public sealed class SteppedAudioOutput : IAudioOutput
         }
     }
 
-    public void Dispose() => _mixer.Detach(this);
+    public void Dispose()
+    {
+        _disposed = true;
+        _mixer.Detach(this);
+    }
 }

@@ -13,6 +13,15 @@ public sealed class DrawContext(SKCanvas canvas)
     /// <summary>Canvas units to pixels along x, to keep hairlines and text crisp.</summary>
     public float PixelScale { get; internal set; } = 1f;
 
+    /// <summary>
+    /// Whether graphics may keep their scaled drawings in pixels between frames: on the CPU raster, where resampling
+    /// costs every frame; not on the GPU, where it is nearly free.
+    /// </summary>
+    public bool KeepsScaledDrawings { get; internal set; }
+
+    /// <summary>The screen's pixel format, which kept drawings share.</summary>
+    public SKColorType KeptColorType { get; internal set; }
+
     /// <summary>A paint reset for each use; graphics never keep it.</summary>
     public SKPaint Paint { get; } = new() { IsAntialias = true };
 

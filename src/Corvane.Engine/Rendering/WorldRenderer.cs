@@ -40,6 +40,15 @@ public sealed class WorldRenderer
         canvas.Clear(ClearColor);
         _context ??= new DrawContext(canvas);
         _context.Canvas = canvas;
+        if (surface != _surfaceSeen)
+        {
+            // Kept drawings share the screen's pixel format, so copying them needs no conversion.
+            using var pixels = surface.PeekPixels();
+            _context.KeepsScaledDrawings = surface.Context is null && pixels is not null;
+            _context.KeptColorType = pixels?.ColorType ?? SKColorType.Unknown;
+            _surfaceSeen = surface;
+        }
+
         Walk(_context);
         CaptureUpTo(int.MaxValue);
         canvas.ResetMatrix();
@@ -48,6 +57,7 @@ public sealed class WorldRenderer
     }
 
     private SKSurface? _surface;
+    private SKSurface? _surfaceSeen;
     private int _capturedBelow;
     private SKImage? _capturedFrame;
 

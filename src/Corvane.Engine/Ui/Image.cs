@@ -51,8 +51,25 @@ public sealed class Image : Graphic
 
         if (Sprite is null)
         {
-            DrawPanel(context, rect);
+            // A plain rectangle fills faster than any copy; rounded, shaded or outlined panels are worth keeping.
+            var panel = new PanelLook(Color, GradientColor, OutlineColor, OutlineWidth, CornerRadius);
+            var plain = CornerRadius <= 0 && GradientColor is null && OutlineColor is null;
+            var opacity = GradientColor is null ? context.Alpha : context.Alpha * context.Alpha;
+            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel ??= DrawKeptPanel))
+            {
+                DrawPanel(context.Canvas, rect, context.Alpha, context.FreshPaint(Color));
+            }
+
             return;
+        }
+
+        if (Type == ImageType.Sliced ? Sprite.HasBorder : Type == ImageType.Simple && !Envelope)
+        {
+            var look = new Look(new SpriteLook(Sprite, Type, BorderScale, Color.WithAlpha(255)), null);
+            if (Kept.TryDraw(context, Type == ImageType.Sliced ? rect : Fit(rect), look, (byte)(Color.Alpha * context.Alpha), _drawKeptSprite ??= DrawKeptSprite))
+            {
+                return;
+            }
         }
 
         var paint = context.FreshPaint(SKColors.White);
@@ -90,18 +107,19 @@ public sealed class Image : Graphic
 
     private readonly SKRoundRect _screenClip = new();
     private SKShader? _gradient;
-    private (SKRect Rect, SKColor Top, SKColor Bottom, float Alpha) _gradientKey;
+    private (SKRect Rect, SKColor Top, SKColor Bottom) _gradientKey;
 
-    private SKShader Gradient(SKRect rect, SKColor bottom, float alpha)
+    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame.
+    private SKShader Gradient(SKRect rect, SKColor bottom)
     {
-        var key = (rect, Color, bottom, alpha);
+        var key = (rect, Color, bottom);
         if (_gradient is null || key != _gradientKey)
         {
             _gradient?.Dispose();
             _gradient = SKShader.CreateLinearGradient(
                 new SKPoint(rect.Left, rect.Top),
                 new SKPoint(rect.Left, rect.Bottom),
-                [Color.WithAlpha((byte)(Color.Alpha * alpha)), bottom.WithAlpha((byte)(bottom.Alpha * alpha))],
+                [Color, bottom],
                 SKShaderTileMode.Clamp);
             _gradientKey = key;
         }
@@ -171,25 +189,65 @@ public sealed class Image : Graphic
         return SKRect.Create(rect.MidX - (width / 2), rect.MidY - (height / 2), width, height);
     }
 
-    private void DrawPanel(DrawContext context, SKRect rect)
+    /// <param name="paint">Antialiased, in <see cref="Graphic.Color"/> at <paramref name="alpha"/>.</param>
+    private void DrawPanel(SKCanvas canvas, SKRect rect, float alpha, SKPaint paint)
     {
-        var paint = context.FreshPaint(Color);
         if (GradientColor is { } bottom)
         {
-            paint.Shader = Gradient(rect, bottom, context.Alpha);
+            // A shaded panel has always counted its opacity twice, in the gradient's colours and in the paint.
+            paint.Shader = Gradient(rect, bottom);
+            paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * alpha * alpha));
         }
 
-        context.Canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
+        canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
         paint.Shader = null;
         if (OutlineColor is { } outline)
         {
-            var stroke = context.FreshPaint(outline);
-            stroke.Style = SKPaintStyle.Stroke;
-            stroke.StrokeWidth = OutlineWidth;
+            paint.Color = outline.WithAlpha((byte)(outline.Alpha * alpha));
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = OutlineWidth;
             var inset = OutlineWidth / 2;
-            context.Canvas.DrawRoundRect(SKRect.Inflate(rect, -inset, -inset), CornerRadius, CornerRadius, stroke);
+            canvas.DrawRoundRect(SKRect.Inflate(rect, -inset, -inset), CornerRadius, CornerRadius, paint);
+            paint.Style = SKPaintStyle.Fill;
         }
     }
+
+    private ScaledDrawingCache<Look> Kept => _kept ??= new ScaledDrawingCache<Look>();
+
+    private ScaledDrawingCache<Look>? _kept;
+
+    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptPanel;
+    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptSprite;
+
+    private void DrawKeptPanel(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        paint.Color = Color;
+        DrawPanel(canvas, rect, 1f, paint);
+    }
+
+    private void DrawKeptSprite(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        paint.ColorFilter = TintFilter();
+        if (Type == ImageType.Sliced)
+        {
+            DrawSliced(canvas, rect, paint);
+        }
+        else
+        {
+            canvas.DrawImage(Sprite!.Image, Sprite.Source, rect, Sampling, paint);
+        }
+
+        paint.ColorFilter = null;
+    }
+
+    protected override void OnDestroyed() => _kept?.Dispose();
+
+    /// <summary>What a kept drawing shows: a sprite or a panel.</summary>
+    private readonly record struct Look(SpriteLook? Sprite, PanelLook? Panel);
+
+    private readonly record struct SpriteLook(Sprite Sprite, ImageType Type, float BorderScale, SKColor Tint);
+
+    private readonly record struct PanelLook(SKColor Color, SKColor? Gradient, SKColor? Outline, float OutlineWidth, float CornerRadius);
 
     private void DrawSliced(SKCanvas canvas, SKRect rect, SKPaint paint)
     {

@@ -204,10 +204,10 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
             yield break;
         }
 
-        // The accompaniment decodes during the count-in, so the actions roll in as soon as it ends.
-        var accompanimentLoad = StartRoutine(notesPlayer.StartPlayingRoutine(musicSheetReader, CurrentSong!));
+        // The accompaniment decodes during the count-in, so the song starts the moment it ends.
+        notesPlayer.Load(musicSheetReader, CurrentSong!);
         yield return CountIn();
-        yield return StartGameRoutine(accompanimentLoad);
+        yield return StartGameRoutine();
     }
 
     private IEnumerator RestartGameRoutine(MusicSheet sheet) => StartGameWithNewSongRoutine(sheet);
@@ -281,12 +281,12 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         BeReady.Object.SetActive(false);
     }
 
-    private IEnumerator StartGameRoutine(Routine accompanimentLoad)
+    private IEnumerator StartGameRoutine()
     {
         var song = CurrentSong!;
         Statistics.Instance.IncrementTotalNumberOfGames();
         userActionSpawner.StartSpwaning(musicSheetReader, _chordsStrings);
-        yield return accompanimentLoad;
+        yield return notesPlayer.WaitForLoadRoutine();
         if (notesPlayer.LastLoadResult?.IsSuccess() != true)
         {
             StopGameRoutine(routeToEndScreen: false, sendReport: false);

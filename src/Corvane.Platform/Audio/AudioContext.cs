@@ -63,8 +63,129 @@ public sealed class AudioContext
         return Path.Combine(AssetsRoot, path);
     }
 
+    /// <summary>
+    /// Where the decoded files of <paramref name="kind"/> are kept between launches: under the data folder of the app
+    /// asking now, so that work still running when it quits never writes into another's; null without one.
+    /// </summary>
+    internal static string? KeptFolder(ExtractionKind kind)
+    {
+        var data = EngineApp.Current.PersistentDataPath;
+        return string.IsNullOrEmpty(data) || !Directory.Exists(data) ? null : Path.Combine(data, "ExtractedSounds", kind.ToString());
+    }
+
+    /// <summary>
+    /// The decoded sound of a file for an extraction, read back from <paramref name="keptFolder"/> when an earlier
+    /// launch kept it there (an instrument is dozens of files that would take most of a launch to decode), else
+    /// decoded and kept.
+    /// </summary>
+    internal static AudioClip Extract(string file, string? keptFolder)
+    {
+        var kept = keptFolder is null ? null : KeptPath(file, keptFolder);
+        if (kept is not null && File.Exists(kept))
+        {
+            try
+            {
+                using var stream = File.OpenRead(kept);
+                return ClipFile.Read(Path.GetFileNameWithoutExtension(file), stream);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Warning($"audio: decoding {file} again: {e.Message}");
+            }
+        }
+
+        var clip = Decode(file);
+        if (kept is not null)
+        {
+            Keep(clip, kept);
+        }
+
+        return clip;
+    }
+
+    /// <summary>Deletes the kept files of <paramref name="kind"/> but those of <paramref name="files"/>.</summary>
+    internal static void ForgetKeptExcept(ExtractionKind kind, IEnumerable<string> files)
+    {
+        var folder = KeptFolder(kind);
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        var keep = files.Select(f => KeptPath(f, folder)).ToHashSet();
+        foreach (var kept in Directory.EnumerateFiles(folder, "*" + KeptExtension))
+        {
+            if (!keep.Contains(kept))
+            {
+                TryDelete(kept);
+            }
+        }
+    }
+
+    private const string KeptExtension = ".clip";
+
+    // Named after the file and its size and date, so a changed file is never read back from an older copy.
+    private static string? KeptPath(string file, string folder)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        var info = new FileInfo(file);
+        var identity = System.Text.Encoding.UTF8.GetBytes($"{Path.GetFullPath(file)}|{info.Length}|{info.LastWriteTimeUtc.Ticks}");
+        return Path.Combine(folder, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(identity))[..32] + KeptExtension);
+    }
+
+    // Through a temporary file, so that a crash never leaves half a clip to be read back. A data folder deleted
+    // meanwhile (the app is gone) is not made again.
+    private static void Keep(AudioClip clip, string kept)
+    {
+        var folder = Path.GetDirectoryName(kept)!;
+        if (!Directory.Exists(Path.GetDirectoryName(Path.GetDirectoryName(folder))))
+        {
+            return;
+        }
+
+        var temporary = kept + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                ClipFile.Write(clip, stream);
+            }
+
+            File.Move(temporary, kept, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"audio: could not keep the decoded {Path.GetFileName(kept)}: {e.Message}");
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"audio: could not delete {path}: {e.Message}");
+        }
+    }
+
     /// <summary>The decoded sound of a file: extracted before, or decoded now.</summary>
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
+
+    /// <summary>
+    /// Hands back the garbage a decode leaves (a song's or an instrument's worth of samples, tens of megabytes) at
+    /// once, compacted, while the count-in or the loading overlay hides the pause; left to itself the collector lets
+    /// several loads' worth pile up first.
+    /// </summary>
+    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal static AudioClip Decode(string file)
     {

@@ -8,6 +8,7 @@ internal sealed class ExtractedFiles
 {
     private readonly ConcurrentDictionary<string, AudioClip> _clips = new();
     private readonly ConcurrentDictionary<string, ExtractionKind> _kinds = new();
+    private int _released;
 
     public AudioClip? Get(string file) => _clips.TryGetValue(file, out var clip) ? clip : null;
 
@@ -19,6 +20,9 @@ internal sealed class ExtractedFiles
 
     public bool Contains(string file) => _clips.ContainsKey(file);
 
+    /// <summary>Whether files were forgotten since the last time this was asked, so their memory can be handed back.</summary>
+    public bool TakeReleased() => Interlocked.Exchange(ref _released, 0) != 0;
+
     /// <summary>Forgets the files of <paramref name="kind"/> that <paramref name="keep"/> does not name.</summary>
     public void RemoveExcept(ExtractionKind kind, IReadOnlySet<string> keep)
     {
@@ -28,6 +32,7 @@ internal sealed class ExtractedFiles
             {
                 _kinds.TryRemove(file, out _);
                 _clips.TryRemove(file, out _);
+                Interlocked.Exchange(ref _released, 1);
             }
         }
     }

@@ -24,22 +24,26 @@ public static class Extraction
         }
 
         context.Extracted.RemoveExcept(request.Kind, keep);
+        AudioContext.ForgetKeptExcept(request.Kind, keep);
     }
 
     /// <summary>Starts the extraction and returns at once.</summary>
     public static ExtractionJob Extract(AudioContext context, ExtractionRequest request)
     {
         var job = new ExtractionJob();
+        var keptFolder = AudioContext.KeptFolder(request.Kind);
         Task.Run(() =>
         {
             try
             {
-                foreach (var file in request.Files(context))
+                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time.
+                Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
+                    context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder)));
+
+                // Only a change of instrument leaves much behind; the first one at launch is not held up for it.
+                if (context.Extracted.TakeReleased())
                 {
-                    if (!context.Extracted.Contains(file))
-                    {
-                        context.Extracted.Put(file, request.Kind, AudioContext.Decode(file));
-                    }
+                    AudioContext.ReclaimDecodingGarbage();
                 }
 
                 job.Succeed();
@@ -47,6 +51,10 @@ public static class Extraction
             catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
             {
                 job.Fail(exception.Message);
+            }
+            catch (AggregateException exception) when (exception.InnerExceptions.All(e => e is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException))
+            {
+                job.Fail(exception.InnerExceptions[0].Message);
             }
         });
         return job;

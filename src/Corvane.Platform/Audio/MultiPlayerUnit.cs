@@ -79,6 +79,8 @@ public sealed class MultiPlayerUnit
             else
             {
                 player.Load(clip);
+                clip = null;
+                AudioContext.ReclaimDecodingGarbage();
             }
 
             _listener?.OnLoadingStateChanged(playerIndex, false);

@@ -54,12 +54,16 @@ public class AudioDecoderTests
         }
     }
 
-    [Fact]
-    public void MonoAtAnotherRateIsSpreadAndResampledKeepingPitchAndLevel()
+    /// <summary>44.1 and 32 kHz repeat a few sub-sample phases; 47,999 Hz shares no factor with the mixer's rate.</summary>
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(32000)]
+    [InlineData(47999)]
+    public void MonoAtAnotherRateIsSpreadAndResampledKeepingPitchAndLevel(int rate)
     {
-        var source = Signal.Sine(1000, 1.0, 0.5f, rate: 44100, channels: 1);
+        var source = Signal.Sine(1000, 1.0, 0.5f, rate: rate, channels: 1);
 
-        var clip = AudioDecoder.Decode("wav", Wav(3, 32, 1, 44100, source));
+        var clip = AudioDecoder.Decode("wav", Wav(3, 32, 1, rate, source));
 
         Assert.Equal(48000, clip.Frames);
         var left = Signal.Channel(clip.Samples, 0, 4800, 38400);

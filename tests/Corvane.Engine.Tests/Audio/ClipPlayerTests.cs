@@ -25,6 +25,24 @@ public sealed class ClipPlayerTests : IDisposable
         }
     }
 
+    /// <summary>A host may hand the mixer to a real device mid-run; the stepped output must then stop rendering it.</summary>
+    [Fact]
+    public void ADisposedSteppedOutputNoLongerRendersTheMixer()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var blocks = 0;
+        output.Tap = _ => blocks++;
+        output.AdvanceTo(0.1);
+        var before = blocks;
+
+        output.Dispose();
+        output.AdvanceTo(0.5);
+
+        Assert.True(before > 0);
+        Assert.Equal(before, blocks);
+        Assert.Null(_mixer.Output);
+    }
+
     [Fact]
     public void PositionMovesSmoothlyBetweenDeviceBlocksAndNeverBackward()
     {

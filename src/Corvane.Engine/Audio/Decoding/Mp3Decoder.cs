@@ -26,7 +26,8 @@ internal static class Mp3Decoder
         using var file = new MpegFile(new MemoryStream(data, writable: false));
         var channels = file.Channels;
         var rate = file.SampleRate;
-        var decoded = new List<float>();
+        // The tag counts the frames: room for all of them at once spares a song's worth of regrowth garbage.
+        var decoded = new List<float>(info is null ? 0 : (int)Math.Min(int.MaxValue / 2, (info.FrameCount + 2L) * info.SamplesPerFrame * channels));
         var buffer = new float[4608 * 2];
         int read;
         while ((read = file.ReadSamples(buffer)) > 0)

@@ -29,7 +29,9 @@ internal static class OggOpusDecoder
         var head = OpusHead.Parse(packets[0].Data);
         var decode = CreateDecoder(head);
         var channels = head.Channels;
-        var decoded = new List<float>();
+        // The last granule is about the sound's length: room for it at once spares the regrowth garbage.
+        var expected = packets[^1].GranulePosition + MaxFrameSamples;
+        var decoded = new List<float>((int)Math.Clamp(expected * channels, 0, int.MaxValue / 2));
         var frame = new float[MaxFrameSamples * channels];
         var firstAudioPage = packets.Count > 2 ? packets[2].Page : -1;
         long firstPageSamples = 0;

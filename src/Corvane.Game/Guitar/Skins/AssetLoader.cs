@@ -9,11 +9,21 @@ namespace AssetBundles.GuitarSkin;
 public static class AssetLoader<T>
     where T : class
 {
-    /// <summary>Hands the asset to <paramref name="affectation"/>, or none when the bundle has no such asset of that type.</summary>
-    public static IEnumerator Load(AssetBundle bundle, string assetName, Action<T?> affectation)
+    /// <summary>
+    /// Starts reading at once and hands the asset to <paramref name="affectation"/> when the routine reaches it, or
+    /// none when the bundle has no such asset of that type. Loads started together decode side by side.
+    /// </summary>
+    public static IEnumerator Load(AssetBundle bundle, string assetName, Action<T?> affectation) =>
+        Hand(Task.Run(() => Read(bundle, assetName)), affectation);
+
+    private static IEnumerator Hand(Task<object?> load, Action<T?> affectation)
     {
-        var load = Task.Run(() => Read(bundle, assetName));
-        yield return new WaitUntil(() => load.IsCompleted);
+        // A load already done costs no frame, so a batch started together finishes together.
+        if (!load.IsCompleted)
+        {
+            yield return new WaitUntil(() => load.IsCompleted);
+        }
+
         affectation(load.IsCompletedSuccessfully ? load.Result as T : null);
     }
 

@@ -37,26 +37,34 @@ public class GuitarSkinLocalAssetLoader : IGuitarSkinAssetLoader
         var strings = new Sprite?[6];
         Sprite? first = null;
         Sprite? repeatable = null;
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.ChordButtonOn, s => skin.chordButtonOn = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.ChordButtonOff, s => skin.chordButtonOff = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGameComboBackground, s => skin.inGameComboBackground = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGameScoreBackground, s => skin.inGameScoreBackground = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGamePauseButton, s => skin.inGamePauseButton = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.Fretboard1, s => first = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.Fretboard2, s => repeatable = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String1, s => strings[0] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String2, s => strings[1] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String3, s => strings[2] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String4, s => strings[3] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String5, s => strings[4] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String6, s => strings[5] = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.StringShadow, s => skin.stringShadow = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarMenuButton, s => skin.guitarMenuButton = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarMenuButtonHighlighted, s => skin.guitarMenuButtonHighlighted = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FreeSettingsMenuButton, s => skin.freeModeSettingsButton = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FreeSettingsMenuButtonHighlighted, s => skin.freeModeSettingsButtonHighlighted = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarSoundbox, s => skin.guitarSoundbox = s);
-        yield return AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FretboardIndicator, s => skin.fretboardIndicator = s);
+        // Started together, the sprites decode side by side instead of a frame each.
+        IEnumerator[] loads =
+        [
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.ChordButtonOn, s => skin.chordButtonOn = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.ChordButtonOff, s => skin.chordButtonOff = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGameComboBackground, s => skin.inGameComboBackground = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGameScoreBackground, s => skin.inGameScoreBackground = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.InGamePauseButton, s => skin.inGamePauseButton = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.Fretboard1, s => first = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.Fretboard2, s => repeatable = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String1, s => strings[0] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String2, s => strings[1] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String3, s => strings[2] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String4, s => strings[3] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String5, s => strings[4] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.String6, s => strings[5] = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.StringShadow, s => skin.stringShadow = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarMenuButton, s => skin.guitarMenuButton = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarMenuButtonHighlighted, s => skin.guitarMenuButtonHighlighted = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FreeSettingsMenuButton, s => skin.freeModeSettingsButton = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FreeSettingsMenuButtonHighlighted, s => skin.freeModeSettingsButtonHighlighted = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.GuitarSoundbox, s => skin.guitarSoundbox = s),
+            AssetLoader<Sprite>.Load(bundle, SkinAssetNames.FretboardIndicator, s => skin.fretboardIndicator = s),
+        ];
+        foreach (var load in loads)
+        {
+            yield return load;
+        }
 
         skin.fretboards = [first, repeatable, repeatable, repeatable, repeatable, repeatable];
         skin.strings = strings;

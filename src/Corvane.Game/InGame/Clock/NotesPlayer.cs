@@ -24,6 +24,7 @@ public sealed class NotesPlayer : SceneComponent
     private Routine? _playRoutine;
     private bool _listening;
     private bool _musicStarted;
+    private long _loadStarted;
 
     public event Action? OnMusicPlayToEndDelegate;
 
@@ -36,12 +37,16 @@ public sealed class NotesPlayer : SceneComponent
     /// <summary>True from the start of a load until it has answered.</summary>
     public bool IsLoading { get; private set; }
 
-    /// <summary>Loads the song's accompaniment and ends when the load has answered; the music starts later, with the clock.</summary>
-    public IEnumerator StartPlayingRoutine(MusicSheetReader musicSheetReader, ISong song)
+    /// <summary>
+    /// Starts loading the song's accompaniment and returns at once, so the decoding runs during the count-in;
+    /// <see cref="WaitForLoadRoutine"/> then waits for what is left of it. The music starts later, with the clock.
+    /// </summary>
+    public void Load(MusicSheetReader musicSheetReader, ISong song)
     {
         StopPlaying();
         LastLoadResult = null;
         IsLoading = true;
+        _loadStarted = Stopwatch.GetTimestamp();
         var player = TakePlayer();
         var clock = musicSheetReader.GameProgression;
         try
@@ -76,12 +81,15 @@ public sealed class NotesPlayer : SceneComponent
             Log.Exception(e);
             LastLoadResult = LoadingResult.InstrumentLoadingFailure(e.Message);
         }
+    }
 
+    /// <summary>Ends when the load last started has answered, or has taken too long and counts as failed.</summary>
+    public IEnumerator WaitForLoadRoutine()
+    {
         // Decoding takes wall-clock time, whatever the frames do.
-        var started = Stopwatch.GetTimestamp();
         while (LastLoadResult is null)
         {
-            if (Stopwatch.GetElapsedTime(started).TotalSeconds > LoadTimeout)
+            if (Stopwatch.GetElapsedTime(_loadStarted).TotalSeconds > LoadTimeout)
             {
                 LastLoadResult = LoadingResult.InstrumentLoadingFailure("The accompaniment took too long to load.");
                 break;

@@ -1,0 +1,88 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine.Audio;
+
+/// <summary>
+/// A decoded clip kept on disk as raw samples, so it loads again without decoding: a short header (tag, frame count,
+/// channel count) and the float samples, one channel when both sides are the same.
+/// </summary>
+public static class ClipFile
+{
+    private const uint Tag = 0x31435643; // "CVC1"
+    private const int HeaderBytes = 12;
+
+    public static void Write(AudioClip clip, Stream stream)
+    {
+        var data = clip.Data;
+        var mono = IsMono(data);
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Tag);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], clip.Frames);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], mono ? 1 : 2);
+        stream.Write(header);
+        if (!mono)
+        {
+            stream.Write(MemoryMarshal.AsBytes(data.AsSpan()));
+            return;
+        }
+
+        var left = new float[Math.Min(clip.Frames, 16384)];
+        for (var start = 0; start < clip.Frames; start += left.Length)
+        {
+            var count = Math.Min(left.Length, clip.Frames - start);
+            for (var i = 0; i < count; i++)
+            {
+                left[i] = data[(start + i) * 2];
+            }
+
+            stream.Write(MemoryMarshal.AsBytes(left.AsSpan(0, count)));
+        }
+    }
+
+    /// <summary>The clip stored in <paramref name="stream"/>; an <see cref="InvalidDataException"/> when it is not a whole one.</summary>
+    public static AudioClip Read(string name, Stream stream)
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        stream.ReadExactly(header);
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Tag || frames < 0 || channels is not (1 or 2)
+            || stream.Length - HeaderBytes != (long)frames * channels * sizeof(float))
+        {
+            throw new InvalidDataException(name + " is not a whole kept clip.");
+        }
+
+        var samples = new float[frames * 2];
+        if (channels == 2)
+        {
+            stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return AudioClip.Wrap(name, samples);
+        }
+
+        // One channel, read into the back half and spread forward over both sides.
+        var left = samples.AsSpan(frames, frames);
+        stream.ReadExactly(MemoryMarshal.AsBytes(left));
+        for (var i = 0; i < frames; i++)
+        {
+            var sample = samples[frames + i];
+            samples[i * 2] = sample;
+            samples[(i * 2) + 1] = sample;
+        }
+
+        return AudioClip.Wrap(name, samples);
+    }
+
+    private static bool IsMono(float[] data)
+    {
+        for (var i = 0; i < data.Length; i += 2)
+        {
+            if (data[i] != data[i + 1])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

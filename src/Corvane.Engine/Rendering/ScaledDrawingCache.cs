@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// One graphic's drawing kept in pixels at its size on screen. On the CPU raster a scaled, filtered sprite costs a
+/// resample of every pixel each frame; once the graphic has stood still for a frame with the same look, its pixels
+/// are kept and later frames only copy them. Whatever moves by a fraction of a pixel, turns or changes is drawn as
+/// before. The opacity is applied when copying, so a fade keeps the pixels.
+/// </summary>
+/// <typeparam name="TLook">Everything the drawing depends on besides the matrix and the opacity.</typeparam>
+public sealed class ScaledDrawingCache<TLook> : IDisposable
+    where TLook : IEquatable<TLook>
+{
+    // Small drawings are cheap already; huge ones would hold more memory than they save time.
+    private const float MinArea = 96 * 96;
+    private const int MaxSide = 4096;
+
+    private readonly SKPaint _copy = new();
+    private readonly SKPaint _fill = new();
+    private SKSurface? _surface;
+    private SKImageInfo _surfaceInfo;
+    private SKImage? _pixels;
+    private Entry _seen;
+    private bool _kept;
+
+    /// <summary>
+    /// Copies the kept pixels of <paramref name="look"/> covering <paramref name="bounds"/> (in the canvas's units),
+    /// keeping them first if the look was the same last frame; false when the caller should draw it itself.
+    /// <paramref name="draw"/> paints the look at full opacity (<paramref name="alpha"/> is applied on copy) with the
+    /// paint it is given, which starts antialiased and white.
+    /// </summary>
+    public bool TryDraw(DrawContext context, SKRect bounds, in TLook look, byte alpha, Action<SKCanvas, SKRect, SKPaint> draw)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (!context.KeepsScaledDrawings || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0
+            || (Math.Abs(matrix.ScaleX) == 1 && Math.Abs(matrix.ScaleY) == 1))
+        {
+            return false;
+        }
+
+        var device = matrix.MapRect(bounds);
+        var left = MathF.Floor(device.Left);
+        var top = MathF.Floor(device.Top);
+        var width = (int)MathF.Ceiling(device.Right - left);
+        var height = (int)MathF.Ceiling(device.Bottom - top);
+        if ((float)width * height < MinArea || width > MaxSide || height > MaxSide)
+        {
+            return false;
+        }
+
+        // The matrix less its whole pixels: the same drawing one or more pixels along reuses the same pixels.
+        var local = matrix;
+        local.TransX -= left;
+        local.TransY -= top;
+        var entry = new Entry(look, local, width, height, bounds);
+        if (!entry.Equals(_seen))
+        {
+            _seen = entry;
+            _kept = false;
+            return false;
+        }
+
+        if (!_kept)
+        {
+            Keep(entry, context.KeptColorType, draw);
+        }
+
+        _copy.Color = SKColors.White.WithAlpha(alpha);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(_pixels!, left, top, SKSamplingOptions.Default, _copy);
+        canvas.Restore();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _pixels?.Dispose();
+        _surface?.Dispose();
+        _copy.Dispose();
+        _fill.Dispose();
+        _pixels = null;
+        _surface = null;
+        _kept = false;
+    }
+
+    private void Keep(in Entry entry, SKColorType colorType, Action<SKCanvas, SKRect, SKPaint> draw)
+    {
+        var info = new SKImageInfo(entry.Width, entry.Height, colorType, SKAlphaType.Premul);
+        if (_surface is null || _surfaceInfo != info)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(info);
+            _surfaceInfo = info;
+        }
+
+        // Let go of the last pixels first, so drawing anew does not copy them.
+        _pixels?.Dispose();
+        var canvas = _surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(entry.Matrix);
+        _fill.Reset();
+        _fill.IsAntialias = true;
+        draw(canvas, entry.Bounds, _fill);
+        canvas.ResetMatrix();
+        _pixels = _surface.Snapshot();
+        _kept = true;
+    }
+
+    private readonly record struct Entry(TLook Look, SKMatrix Matrix, int Width, int Height, SKRect Bounds);
+}

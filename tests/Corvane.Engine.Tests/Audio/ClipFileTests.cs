@@ -1,0 +1,38 @@
+using Corvane.Engine.Audio;
+
+namespace Corvane.Engine.Tests.Audio;
+
+public class ClipFileTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AKeptClipReadsBackSampleForSampleAndOneWithBothSidesAlikeTakesOneChannel(int channels)
+    {
+        var samples = Signal.Sine(440, 0.5, 0.5f, channels: channels);
+        for (var i = 1; i < samples.Length && channels == 2; i += 2)
+        {
+            samples[i] *= 0.5f;
+        }
+
+        var clip = AudioClip.FromInterleaved("tone", samples, channels, AudioFormat.SampleRate);
+        using var stream = new MemoryStream();
+
+        ClipFile.Write(clip, stream);
+        stream.Position = 0;
+        var read = ClipFile.Read("tone", stream);
+
+        Assert.Equal(clip.Samples.ToArray(), read.Samples.ToArray());
+        Assert.InRange(stream.Length, (clip.Frames * channels * sizeof(float)) + 1, (clip.Frames * channels * sizeof(float)) + 64);
+    }
+
+    [Fact]
+    public void HalfAKeptClipIsRefused()
+    {
+        using var whole = new MemoryStream();
+        ClipFile.Write(Signal.SineClip(440, 0.2), whole);
+        using var half = new MemoryStream(whole.ToArray()[..(int)(whole.Length / 2)]);
+
+        Assert.Throws<InvalidDataException>(() => ClipFile.Read("half", half));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests.Rendering;
+
+/// <summary>On the CPU raster a still, scaled image is kept in pixels; what shows must never differ from drawing it anew.</summary>
+public class ScaledDrawingCacheTests
+{
+    // Antialiased edges blended once onto the frame, or first onto transparent pixels, round a few levels apart.
+    private const int Rounding = 8;
+
+    [Fact]
+    public void AKeptImageLooksAsDrawnAndFollowsItsTintAndPlace()
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        var art = new SceneObject("art", root);
+        art.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(603, 401));
+        var image = art.AddComponent(new Image { Sprite = new Sprite("stripes", Stripes()) });
+        var rounded = new SceneObject("panel", root);
+        rounded.Layout.Place(new Vector2(0.2f, 0.3f), new Vector2(300, 200));
+        rounded.AddComponent(new Image { Color = SKColors.SteelBlue, GradientColor = SKColors.Navy, CornerRadius = 24, OutlineColor = SKColors.White });
+
+        // The first frame draws; the later ones copy what was kept.
+        var drawn = Frame(t);
+        Assert.True(MaxDifference(drawn, Frame(t)) <= Rounding, "A kept image does not look as drawn.");
+        Assert.True(MaxDifference(drawn, Frame(t)) <= Rounding);
+
+        image.Color = new SKColor(255, 120, 40);
+        var tinted = Frame(t);
+        Assert.True(Differences(drawn, tinted) > 10_000, "The new tint did not show.");
+        Assert.True(MaxDifference(tinted, Frame(t)) <= Rounding);
+
+        art.Layout.Place(new Vector2(0.8f, 0.5f), new Vector2(603, 401));
+        var moved = Frame(t);
+        Assert.True(MaxDifference(moved, Frame(t)) <= Rounding);
+        Assert.True(Differences(tinted, moved) > 10_000, "The image did not move.");
+    }
+
+    private static SKImage Stripes()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        using var paint = new SKPaint();
+        for (var i = 0; i < 16; i++)
+        {
+            paint.Color = i % 2 == 0 ? SKColors.White : new SKColor(40, 160, 90, 200);
+            surface.Canvas.DrawRect(i * 16, 0, 16, 256, paint);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private static byte[] Frame(TestWorld t)
+    {
+        t.Host.Step();
+        using var image = t.Host.Render();
+        var pixels = new byte[image.Width * image.Height * 4];
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                Assert.True(image.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
+            }
+        }
+
+        return pixels;
+    }
+
+    private static int MaxDifference(byte[] a, byte[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
+
+    private static int Differences(byte[] a, byte[] b) => a.Zip(b, (x, y) => x != y ? 1 : 0).Sum();
+}
