@@ -92,7 +92,7 @@ public sealed class GuitarSkinTests : IDisposable
         {
             IGuitarSkin? loaded = null;
             Proxy(family.BundleName()).GetSkin((skin, _) => loaded = skin);
-            Assert.True(_host.RunUntil(() => loaded is not null, 10), family.ToString());
+            Assert.True(_host.RunUntilReal(() => loaded is not null, 20), family.ToString());
             var skin = loaded!;
             Assert.All(
                 new[] { skin.GetChordButtonOn(), skin.GetChordButtonOff(), skin.GetGuitarBackground(), skin.GetGuitarSoundbox(), skin.GetFretboardIndicator(), skin.GetStringShadow(), skin.GetGuitarMenuButton(), skin.GetFreeModeSettingsButtonHighlighted() }

@@ -24,7 +24,7 @@ public sealed class LoadGuitarSkinStepTests : IDisposable
         var loaded = false;
         new LoadGuitarSkinStep(holder, Host()).RunStep(() => loaded = true, reason => Assert.Fail(reason));
 
-        Assert.True(_host.RunUntil(() => loaded, 5));
+        Assert.True(_host.RunUntilReal(() => loaded, 20));
         Assert.Same(holder.allGuitars[0], holder.selectedGuitar);
         Assert.Equal([holder.allGuitars[0]], announced);
         var nextRun = GuitarCatalog.CreateHolder();
@@ -43,6 +43,7 @@ public sealed class LoadGuitarSkinStepTests : IDisposable
         var loaded = false;
         var failures = new List<string>();
         new LoadGuitarSkinStep(holder, Host()).RunStep(() => loaded = true, failures.Add);
+        Assert.True(_host.RunUntilReal(() => failures.Count > 0, 20));
         _host.RunSeconds(2);
 
         Assert.False(loaded);

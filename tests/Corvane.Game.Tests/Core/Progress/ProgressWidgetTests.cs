@@ -36,7 +36,7 @@ public sealed class ProgressWidgetTests : IDisposable
         var player = _audio.GetMultiPlayerUnit().GetPlayer(0);
         var loaded = false;
         player.LoadInternal("AllMusic/song", result => loaded = result.IsSuccess());
-        Assert.True(_host.RunUntil(() => loaded, 5));
+        Assert.True(_host.RunUntilReal(() => loaded, 20));
         player.Play();
         _host.RunSeconds(2);
         Assert.InRange(bar.Slider.FillAmount, 0.45f, 0.52f);

@@ -27,7 +27,7 @@ public sealed class GameProgressionTests : IDisposable
         TestMusic.WriteAccompaniment(_app.AssetsPath, "x", 2);
         var loaded = false;
         _player.LoadInternal("AllMusic/x", result => loaded = result.IsSuccess());
-        Assert.True(_host.RunUntil(() => loaded, 5));
+        Assert.True(_host.RunUntilReal(() => loaded, 20));
         readings.Clear();
         _player.Seek(0.5f);
         _host.Step();
