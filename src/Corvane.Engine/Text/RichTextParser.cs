@@ -14,7 +14,7 @@ public static class RichTextParser
         var runs = new List<TextRun>();
         if (!richText)
         {
-            runs.Add(new TextRun(text, new TextStyle(false, false, null, 1f, null, false)));
+            runs.Add(new TextRun(text.AsMemory(), new TextStyle(false, false, null, 1f, null, false)));
             return runs;
         }
 
@@ -33,7 +33,7 @@ public static class RichTextParser
                 return;
             }
 
-            runs.Add(new TextRun(current.ToString(), new TextStyle(
+            runs.Add(new TextRun(current.ToString().AsMemory(), new TextStyle(
                 bold > 0,
                 italic > 0,
                 colors.Count > 0 ? colors.Peek() : null,

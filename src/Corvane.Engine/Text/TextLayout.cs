@@ -1,13 +1,26 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Corvane.Engine.Text;
 
-/// <summary>Text broken into lines and shaped once, then drawn every frame without new work.</summary>
+/// <summary>
+/// Text broken into lines and shaped, then drawn every frame without new work. Laid out again in place, it keeps its
+/// fonts, lists and the characters numbers are written with, each shaped once, so a counting score reshapes nothing.
+/// </summary>
 public sealed class TextLayout : IDisposable
 {
+    private static readonly SearchValues<char> NumberCharacters = SearchValues.Create("0123456789+-.,:%/");
+
     private readonly List<TextSegment> _segments = [];
     private readonly List<float> _lineWidths = [];
     private readonly List<float> _lineTops = [];
+    private readonly List<(SKTextBlob Blob, float X)> _glyphs = [];
+    private readonly Dictionary<(FontKey Font, char Character), SKTextBlob> _glyphRuns = [];
+    private readonly Dictionary<FontKey, SKFont> _fonts = [];
+    private readonly Builder _builder;
+    private FontLibrary? _fontLibrary;
+
+    public TextLayout() => _builder = new Builder(this);
 
     public IReadOnlyList<TextSegment> Segments => _segments;
 
@@ -23,36 +36,145 @@ public sealed class TextLayout : IDisposable
     public static TextLayout Build(IReadOnlyList<TextRun> runs, FontLibrary fonts, float fontSize, float maxWidth, float lineSpacing)
     {
         var layout = new TextLayout();
-        var builder = new Builder(layout, fonts, fontSize, maxWidth, lineSpacing);
-        foreach (var run in runs)
+        layout.Rebuild(runs, fonts, fontSize, maxWidth, lineSpacing);
+        return layout;
+    }
+
+    /// <summary>Lays out <paramref name="runs"/> in place of what this layout held.</summary>
+    public void Rebuild(IReadOnlyList<TextRun> runs, FontLibrary fonts, float fontSize, float maxWidth, float lineSpacing)
+    {
+        ClearSegments();
+        if (!ReferenceEquals(fonts, _fontLibrary))
         {
-            builder.Add(run);
+            DisposeShapes();
+            _fontLibrary = fonts;
         }
 
-        builder.Finish();
-        return layout;
+        _builder.Begin(fontSize, maxWidth, lineSpacing);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            _builder.Add(runs[i]);
+        }
+
+        _builder.Finish();
+    }
+
+    /// <summary>Draws one of this layout's segments with its left end on the baseline at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Draw(SKCanvas canvas, in TextSegment segment, float x, float y, SKPaint paint)
+    {
+        if (segment.Blob is { } blob)
+        {
+            canvas.DrawText(blob, x, y, paint);
+            return;
+        }
+
+        for (var i = segment.GlyphStart; i < segment.GlyphStart + segment.GlyphCount; i++)
+        {
+            var (glyph, offset) = _glyphs[i];
+            canvas.DrawText(glyph, x + offset, y, paint);
+        }
     }
 
     public void Dispose()
     {
+        ClearSegments();
+        DisposeShapes();
+    }
+
+    private void ClearSegments()
+    {
         foreach (var segment in _segments)
         {
-            segment.Blob.Dispose();
+            segment.Blob?.Dispose();
         }
 
         _segments.Clear();
+        _glyphs.Clear();
+        _lineWidths.Clear();
+        _lineTops.Clear();
+        Width = 0;
+        Height = 0;
     }
 
-    private sealed class Builder(TextLayout layout, FontLibrary fonts, float fontSize, float maxWidth, float lineSpacing)
+    private void DisposeShapes()
     {
-        private readonly List<(string Text, TextStyle Style, float X, float Width, float Size)> _line = [];
+        foreach (var run in _glyphRuns.Values)
+        {
+            run.Dispose();
+        }
+
+        foreach (var font in _fonts.Values)
+        {
+            font.Dispose();
+        }
+
+        _glyphRuns.Clear();
+        _fonts.Clear();
+    }
+
+    private SKFont Font(TextStyle style, float size)
+    {
+        var key = new FontKey(style.Bold, style.Display, style.Italic, size);
+        if (!_fonts.TryGetValue(key, out var font))
+        {
+            font = new SKFont(_fontLibrary!.Get(style.Bold, style.Display), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
+            _fonts.Add(key, font);
+        }
+
+        return font;
+    }
+
+    private static bool IsNumber(ReadOnlySpan<char> text) => text.Length > 0 && !text.ContainsAnyExcept(NumberCharacters);
+
+    // Each character drawn from its own run at its advance lands where the whole word's glyphs would.
+    private void AddNumber(ReadOnlySpan<char> text, TextStyle style, float size, float x, float baseline, float width, int line)
+    {
+        var font = Font(style, size);
+        var fontKey = new FontKey(style.Bold, style.Display, style.Italic, size);
+        var start = _glyphs.Count;
+        float offset = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var character = text.Slice(i, 1);
+            if (!_glyphRuns.TryGetValue((fontKey, text[i]), out var run))
+            {
+                run = SKTextBlob.Create(character, font, default)!;
+                _glyphRuns.Add((fontKey, text[i]), run);
+            }
+
+            _glyphs.Add((run, offset));
+            offset += font.MeasureText(character);
+        }
+
+        _segments.Add(new TextSegment(null, start, text.Length, x, baseline, width, size, line, style));
+    }
+
+    private readonly record struct FontKey(bool Bold, bool Display, bool Italic, float Size);
+
+    private sealed class Builder(TextLayout layout)
+    {
+        private readonly List<(ReadOnlyMemory<char> Text, TextStyle Style, float X, float Width, float Size)> _line = [];
+        private float _fontSize;
+        private float _maxWidth;
+        private float _lineSpacing;
         private float _x;
         private float _top;
         private int _lineIndex;
 
+        public void Begin(float fontSize, float maxWidth, float lineSpacing)
+        {
+            _fontSize = fontSize;
+            _maxWidth = maxWidth;
+            _lineSpacing = lineSpacing;
+            _line.Clear();
+            _x = 0;
+            _top = 0;
+            _lineIndex = 0;
+        }
+
         public void Add(TextRun run)
         {
-            var text = run.Text;
+            var text = run.Text.Span;
             var i = 0;
             while (i < text.Length)
             {
@@ -75,7 +197,7 @@ public sealed class TextLayout : IDisposable
                     i++;
                 }
 
-                Place(text[start..i], run.Style);
+                Place(run.Text[start..i], run.Style);
             }
         }
 
@@ -89,18 +211,18 @@ public sealed class TextLayout : IDisposable
             layout.Height = _top;
         }
 
-        private void Place(string token, TextStyle style)
+        private void Place(ReadOnlyMemory<char> token, TextStyle style)
         {
-            var size = fontSize * style.SizeScale;
-            using var font = MakeFont(style, size);
-            var full = font.MeasureText(token);
-            var inked = font.MeasureText(token.TrimEnd(' '));
-            if (maxWidth > 0 && _x > 0 && _x + inked > maxWidth)
+            var size = _fontSize * style.SizeScale;
+            var font = layout.Font(style, size);
+            var full = font.MeasureText(token.Span);
+            var inked = font.MeasureText(token.Span.TrimEnd(' '));
+            if (_maxWidth > 0 && _x > 0 && _x + inked > _maxWidth)
             {
                 BreakLine();
             }
 
-            if (maxWidth > 0 && inked > maxWidth && token.Trim().Length > 1)
+            if (_maxWidth > 0 && inked > _maxWidth && token.Span.Trim().Length > 1)
             {
                 PlaceBroken(token, style, font, size);
                 return;
@@ -111,47 +233,50 @@ public sealed class TextLayout : IDisposable
         }
 
         // A word wider than the whole line is cut where it overflows.
-        private void PlaceBroken(string token, TextStyle style, SKFont font, float size)
+        private void PlaceBroken(ReadOnlyMemory<char> token, TextStyle style, SKFont font, float size)
         {
             var start = 0;
             for (var end = 1; end <= token.Length; end++)
             {
-                var piece = token[start..end];
-                if (font.MeasureText(piece) > maxWidth && end - start > 1)
+                if (font.MeasureText(token.Span[start..end]) > _maxWidth && end - start > 1)
                 {
                     var fitted = token[start..(end - 1)];
-                    _line.Add((fitted, style, _x, font.MeasureText(fitted), size));
+                    _line.Add((fitted, style, _x, font.MeasureText(fitted.Span), size));
                     BreakLine();
                     start = end - 1;
                 }
             }
 
             var rest = token[start..];
-            var width = font.MeasureText(rest);
+            var width = font.MeasureText(rest.Span);
             _line.Add((rest, style, _x, width, size));
             _x += width;
         }
 
         private void BreakLine()
         {
-            var lineHeight = fontSize * lineSpacing;
+            var lineHeight = _fontSize * _lineSpacing;
             foreach (var item in _line)
             {
-                lineHeight = Math.Max(lineHeight, item.Size * lineSpacing);
+                lineHeight = Math.Max(lineHeight, item.Size * _lineSpacing);
             }
 
             var baseline = _top + (lineHeight * 0.8f);
             float width = 0;
             foreach (var item in _line)
             {
-                using var font = MakeFont(item.Style, item.Size);
-                var blob = SKTextBlob.Create(item.Text, font);
-                if (blob is not null)
+                var font = layout.Font(item.Style, item.Size);
+                var inked = item.Text.Span.TrimEnd(' ');
+                if (IsNumber(inked))
                 {
-                    layout._segments.Add(new TextSegment(blob, item.X, baseline, item.Width, item.Size, _lineIndex, item.Style));
+                    layout.AddNumber(inked, item.Style, item.Size, item.X, baseline, item.Width, _lineIndex);
+                }
+                else if (SKTextBlob.Create(item.Text.Span, font, default) is { } blob)
+                {
+                    layout._segments.Add(new TextSegment(blob, 0, 0, item.X, baseline, item.Width, item.Size, _lineIndex, item.Style));
                 }
 
-                width = Math.Max(width, item.X + font.MeasureText(item.Text.TrimEnd(' ')));
+                width = Math.Max(width, item.X + font.MeasureText(inked));
             }
 
             layout._lineWidths.Add(width);
@@ -162,8 +287,5 @@ public sealed class TextLayout : IDisposable
             _line.Clear();
             _x = 0;
         }
-
-        private SKFont MakeFont(TextStyle style, float size) =>
-            new(fonts.Get(style.Bold, style.Display), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
     }
 }

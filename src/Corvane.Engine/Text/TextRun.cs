@@ -1,4 +1,4 @@
 namespace Corvane.Engine.Text;
 
 /// <summary>A piece of marked-up text with one style.</summary>
-public readonly record struct TextRun(string Text, TextStyle Style);
+public readonly record struct TextRun(ReadOnlyMemory<char> Text, TextStyle Style);

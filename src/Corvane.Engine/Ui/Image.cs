@@ -107,18 +107,19 @@ public sealed class Image : Graphic
 
     private readonly SKRoundRect _screenClip = new();
     private SKShader? _gradient;
-    private (SKRect Rect, SKColor Top, SKColor Bottom) _gradientKey;
+    private (float Top, float Bottom, SKColor TopColor, SKColor BottomColor) _gradientKey;
 
-    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame.
+    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame. A vertical
+    // gradient ignores x, so a panel scrolling sideways keeps its shader too.
     private SKShader Gradient(SKRect rect, SKColor bottom)
     {
-        var key = (rect, Color, bottom);
+        var key = (rect.Top, rect.Bottom, Color, bottom);
         if (_gradient is null || key != _gradientKey)
         {
             _gradient?.Dispose();
             _gradient = SKShader.CreateLinearGradient(
-                new SKPoint(rect.Left, rect.Top),
-                new SKPoint(rect.Left, rect.Bottom),
+                new SKPoint(0, rect.Top),
+                new SKPoint(0, rect.Bottom),
                 [Color, bottom],
                 SKShaderTileMode.Clamp);
             _gradientKey = key;

@@ -12,19 +12,42 @@ namespace Corvane.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string _text = string.Empty;
+    // The characters live in a buffer of their own, so a number set every frame makes no string.
+    private char[] _chars = [];
+    private int _length;
+    private string? _text = string.Empty;
+    private int _textVersion;
+    private readonly List<TextRun> _plainRuns = [default];
     private TextLayout? _layout;
-    private (string Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _layoutKey;
+    private (int Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _layoutKey;
     private float _layoutFontSize;
-    private (string? Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _measureKey;
+    private (int Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _measureKey = (-1, 0, 0, false, false, 0, false, false);
     private Vector2 _measured;
 
     public Label() => RaycastTarget = false;
 
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= string.Empty;
+            if (SetText(value))
+            {
+                _text = value;
+            }
+        }
+    }
+
+    /// <summary>Shows a whole number, written without separators, without making a string.</summary>
+    public void SetNumber(long value)
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+        if (SetText(digits[..written]))
+        {
+            _text = null;
+        }
     }
 
     public float FontSize { get; set; } = 32;
@@ -62,7 +85,7 @@ public sealed class Label : Graphic
     public Vector2 Measure(float width)
     {
         // Kept apart from the drawn layout, so a layout pass measuring every frame never reshapes the text.
-        var key = (_text, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold, Display);
+        var key = (_textVersion, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold, Display);
         if (key != _measureKey)
         {
             var layout = Layout(width > 0 ? width : float.MaxValue, float.MaxValue);
@@ -75,7 +98,7 @@ public sealed class Label : Graphic
 
     public override void Draw(DrawContext context, SKRect rect)
     {
-        if (_text.Length == 0)
+        if (_length == 0)
         {
             return;
         }
@@ -130,17 +153,59 @@ public sealed class Label : Graphic
 
     protected override void OnDestroyed() => _layout?.Dispose();
 
+    /// <summary>Takes new characters; false when they are the ones already shown.</summary>
+    private bool SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_chars.AsSpan(0, _length)))
+        {
+            return false;
+        }
+
+        if (text.Length > _chars.Length)
+        {
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        }
+
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _textVersion++;
+        return true;
+    }
+
     private TextLayout Layout(float width, float height)
     {
-        var key = (_text, FontSize, width, height, RichText, Wrap, LineSpacing, Bold, Display);
+        var key = (_textVersion, FontSize, width, height, RichText, Wrap, LineSpacing, Bold, Display);
         if (_layout is not null && key == _layoutKey)
         {
             return _layout;
         }
 
-        _layout?.Dispose();
         var fonts = EngineApp.Current.Fonts;
-        var runs = RichTextParser.Parse(_text, RichText);
+        var runs = Runs();
+        var layout = _layout ??= new TextLayout();
+        var size = FontSize;
+        layout.Rebuild(runs, fonts, size, Wrap ? width : 0, LineSpacing);
+        while (AutoSize && size > MinFontSize && (layout.Height > height || layout.Width > width + 0.5f))
+        {
+            size = Math.Max(MinFontSize, size * 0.92f);
+            layout.Rebuild(runs, fonts, size, Wrap ? width : 0, LineSpacing);
+        }
+
+        _layoutKey = key;
+        _layoutFontSize = size;
+        return layout;
+    }
+
+    private List<TextRun> Runs()
+    {
+        if (!RichText)
+        {
+            // Plain text is one run over the label's own characters: laying it out again makes nothing new.
+            _plainRuns[0] = new TextRun(_chars.AsMemory(0, _length), new TextStyle(Bold, false, null, 1f, null, false, Display));
+            return _plainRuns;
+        }
+
+        var runs = RichTextParser.Parse(Text, RichText);
         if (Bold || Display)
         {
             for (var i = 0; i < runs.Count; i++)
@@ -149,19 +214,7 @@ public sealed class Label : Graphic
             }
         }
 
-        var size = FontSize;
-        var layout = TextLayout.Build(runs, fonts, size, Wrap ? width : 0, LineSpacing);
-        while (AutoSize && size > MinFontSize && (layout.Height > height || layout.Width > width + 0.5f))
-        {
-            layout.Dispose();
-            size = Math.Max(MinFontSize, size * 0.92f);
-            layout = TextLayout.Build(runs, fonts, size, Wrap ? width : 0, LineSpacing);
-        }
-
-        _layout = layout;
-        _layoutKey = key;
-        _layoutFontSize = size;
-        return layout;
+        return runs;
     }
 
     private (float X, float Y) Origin(SKRect rect, TextLayout layout)
@@ -205,7 +258,7 @@ public sealed class Label : Graphic
 
             var x = ox + LineOffset(rect, layout, segment.Line) + segment.X;
             var y = oy + segment.Baseline;
-            context.Canvas.DrawText(segment.Blob, x, y, paint);
+            layout.Draw(context.Canvas, segment, x, y, paint);
             if (segment.Style.Underline && stroke is null)
             {
                 paint.StrokeWidth = Math.Max(1, segment.Size / 16);

@@ -47,4 +47,39 @@ public class IdleFrameTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AScoreCountingUpEveryFrameAllocatesNothingOnceWarm()
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        var score = new SceneObject("score", root);
+        score.Layout.Place(new Vector2(0.2f, 0.1f), new Vector2(320, 90));
+        var label = score.AddComponent(new Label { FontSize = 76, Bold = true, ShadowColor = SKColors.Black });
+        using var surface = SKSurface.Create(new SKImageInfo(t.World.Screen.Width, t.World.Screen.Height));
+        var points = 0;
+        void Frame()
+        {
+            points += 5;
+            label.SetNumber(points);
+            t.Host.Step();
+            t.World.Draw(surface);
+        }
+
+        // Warm up: every digit is shaped once and the lists reach their size.
+        for (var i = 0; i < 30; i++)
+        {
+            Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("450", label.Text);
+    }
 }

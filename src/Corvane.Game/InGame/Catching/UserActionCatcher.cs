@@ -96,6 +96,20 @@ public sealed class UserActionCatcher : SceneComponent, IActionValidatorReader
 
     private static void EnableAllStrings(ISongStrings strings) => Array.Fill(strings.EnabledStringIndexes, true);
 
+    // A plain loop: a predicate capturing the string would be made anew for each string of each strum.
+    private static bool Sounds(StrumUserAction strum, int stringIndex)
+    {
+        foreach (var note in strum.notes)
+        {
+            if (note.StringIndex == stringIndex)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private IEnumerator CatchRoutine(MusicSheetReader reader)
     {
         var actions = reader.MusicSheet!.UserActions;
@@ -128,7 +142,7 @@ public sealed class UserActionCatcher : SceneComponent, IActionValidatorReader
             {
                 for (var k = 0; k < strings.EnabledStringIndexes.Length; k++)
                 {
-                    strings.EnabledStringIndexes[k] = Array.Exists(strum.notes, n => n.StringIndex == k);
+                    strings.EnabledStringIndexes[k] = Sounds(strum, k);
                 }
             }
 

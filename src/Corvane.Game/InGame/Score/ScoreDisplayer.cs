@@ -57,7 +57,7 @@ public sealed class ScoreDisplayer : SceneComponent
             while (added < next.Increment)
             {
                 added = Math.Min(added + incrementationByFrame, next.Increment);
-                scoreText.Text = (next.Start + added).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                scoreText.SetNumber(next.Start + added);
                 yield return null;
             }
 

@@ -7,6 +7,9 @@ namespace InGame;
 /// </summary>
 public sealed class MusicSheet : ICurrentChordProvider
 {
+    private IMidiChord? _currentCopy;
+    private int _currentCopyIndex;
+
     public MusicSheet(IUserAction[] userActions, MidiChordEvent[] chords)
     {
         UserActions = userActions;
@@ -68,7 +71,17 @@ public sealed class MusicSheet : ICurrentChordProvider
         return true;
     }
 
-    public IMidiChord GetCurrentMidiChord() => new MidiChord((int[])CurrentChord.MidiChord.MidiNumbers.Clone());
+    /// <summary>A copy of the chord in force, so no caller can change the sheet; made once per chord, as the chord bar asks every frame.</summary>
+    public IMidiChord GetCurrentMidiChord()
+    {
+        if (_currentCopy is null || _currentCopyIndex != CurrentChordsIndex)
+        {
+            _currentCopy = new MidiChord((int[])CurrentChord.MidiChord.MidiNumbers.Clone());
+            _currentCopyIndex = CurrentChordsIndex;
+        }
+
+        return _currentCopy;
+    }
 
     public bool GetIsMuteRepresentationEnabled() => false;
 }
