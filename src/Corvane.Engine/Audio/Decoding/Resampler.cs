@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 namespace Corvane.Engine.Audio.Decoding;
 
 /// <summary>
-/// Band-limited sample-rate conversion of stereo sound (a Kaiser-windowed sinc), done once on load so the
+/// Band-limited sample-rate conversion of mono or stereo sound (a Kaiser-windowed sinc), done once on load so the
 /// audio thread only ever sees the mixer's rate. Common rate pairs repeat a few sub-sample phases, so the
 /// filter's weights are worked out once a phase and the conversion is a run of dot products.
 /// </summary>
@@ -17,34 +17,35 @@ internal static class Resampler
     private const int MaxPhases = 4096;
     private static readonly float[] Kernel = BuildKernel();
 
-    public static float[] Resample(ReadOnlySpan<float> stereo, int fromRate, int toRate)
+    /// <summary>Resamples one channel or interleaved left/right frames (<paramref name="channels"/> 1 or 2).</summary>
+    public static float[] Resample(ReadOnlySpan<float> samples, int channels, int fromRate, int toRate)
     {
-        var inFrames = stereo.Length / 2;
+        var inFrames = samples.Length / channels;
         var outFrames = (int)Math.Round(inFrames * (double)toRate / fromRate);
-        var output = new float[outFrames * 2];
+        var output = new float[outFrames * channels];
         var cutoff = Math.Min(1.0, toRate / (double)fromRate);
         var reach = (int)Math.Ceiling(ZeroCrossings / cutoff);
         var divisor = Gcd(fromRate, toRate);
         var phases = toRate / divisor;
         if (phases <= MaxPhases)
         {
-            Polyphase(stereo, output, fromRate / divisor, phases, cutoff, reach);
+            Polyphase(samples, channels, output, fromRate / divisor, phases, cutoff, reach);
         }
         else
         {
-            Direct(stereo, output, fromRate / (double)toRate, cutoff, reach);
+            Direct(samples, channels, output, fromRate / (double)toRate, cutoff, reach);
         }
 
         return output;
     }
 
     // Output frame j sits at input position j * advance / phases: whole part base, sub-sample phase (j * advance) % phases.
-    // Each phase's weights are stored twice over (left, right), so a frame is one dot product over the interleaved input.
-    private static void Polyphase(ReadOnlySpan<float> stereo, float[] output, int advance, int phases, double cutoff, int reach)
+    // Each phase's weights are stored once a channel (left, right interleaved), so a frame is one dot product over the input.
+    private static void Polyphase(ReadOnlySpan<float> samples, int channels, float[] output, int advance, int phases, double cutoff, int reach)
     {
-        var inFrames = stereo.Length / 2;
+        var inFrames = samples.Length / channels;
         var taps = 2 * reach;
-        var width = 2 * taps;
+        var width = channels * taps;
         var weights = new float[phases * width];
         for (var phase = 0; phase < phases; phase++)
         {
@@ -52,26 +53,55 @@ internal static class Resampler
             for (var t = 0; t < taps; t++)
             {
                 var weight = (float)(Weight(Math.Abs(center - t) * cutoff) * cutoff);
-                weights[(phase * width) + (2 * t)] = weight;
-                weights[(phase * width) + (2 * t) + 1] = weight;
+                for (var c = 0; c < channels; c++)
+                {
+                    weights[(phase * width) + (channels * t) + c] = weight;
+                }
             }
         }
 
-        var outFrames = output.Length / 2;
+        var outFrames = output.Length / channels;
         for (var j = 0; j < outFrames; j++)
         {
             var position = (long)j * advance;
             var first = (int)(position / phases) - reach + 1;
             var row = weights.AsSpan((int)(position % phases) * width, width);
-            var (left, right) = first >= 0 && first + taps <= inFrames
-                ? Dot(stereo.Slice(first * 2, width), row)
-                : DotClipped(stereo, row, first, inFrames);
+            var inside = first >= 0 && first + taps <= inFrames;
+            if (channels == 1)
+            {
+                output[j] = inside ? DotMono(samples.Slice(first, width), row) : DotClipped(samples, 1, row, first, inFrames).Left;
+                continue;
+            }
+
+            var (left, right) = inside
+                ? DotStereo(samples.Slice(first * 2, width), row)
+                : DotClipped(samples, 2, row, first, inFrames);
             output[j * 2] = left;
             output[(j * 2) + 1] = right;
         }
     }
 
-    private static (float Left, float Right) Dot(ReadOnlySpan<float> input, ReadOnlySpan<float> row)
+    private static float DotMono(ReadOnlySpan<float> input, ReadOnlySpan<float> row)
+    {
+        ref var x = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(input);
+        ref var w = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(row);
+        var sum = Vector128<float>.Zero;
+        var i = 0;
+        for (; i + 4 <= input.Length; i += 4)
+        {
+            sum += Vector128.LoadUnsafe(ref x, (nuint)i) * Vector128.LoadUnsafe(ref w, (nuint)i);
+        }
+
+        var total = Vector128.Sum(sum);
+        for (; i < input.Length; i++)
+        {
+            total += input[i] * row[i];
+        }
+
+        return total;
+    }
+
+    private static (float Left, float Right) DotStereo(ReadOnlySpan<float> input, ReadOnlySpan<float> row)
     {
         ref var x = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(input);
         ref var w = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(row);
@@ -94,40 +124,43 @@ internal static class Resampler
         return (left, right);
     }
 
-    // Near either end some taps fall outside the sound, which counts as silence there.
-    private static (float Left, float Right) DotClipped(ReadOnlySpan<float> stereo, ReadOnlySpan<float> row, int first, int inFrames)
+    // Near either end some taps fall outside the sound, which counts as silence there. Mono comes back as Left.
+    private static (float Left, float Right) DotClipped(ReadOnlySpan<float> samples, int channels, ReadOnlySpan<float> row, int first, int inFrames)
     {
         float left = 0, right = 0;
-        var taps = row.Length / 2;
+        var taps = row.Length / channels;
         for (var t = Math.Max(0, -first); t < Math.Min(taps, inFrames - first); t++)
         {
-            var k = (first + t) * 2;
-            left += stereo[k] * row[2 * t];
-            right += stereo[k + 1] * row[(2 * t) + 1];
+            var k = (first + t) * channels;
+            left += samples[k] * row[channels * t];
+            if (channels == 2)
+            {
+                right += samples[k + 1] * row[(2 * t) + 1];
+            }
         }
 
         return (left, right);
     }
 
-    private static void Direct(ReadOnlySpan<float> stereo, float[] output, double step, double cutoff, int reach)
+    private static void Direct(ReadOnlySpan<float> samples, int channels, float[] output, double step, double cutoff, int reach)
     {
-        var inFrames = stereo.Length / 2;
-        var outFrames = output.Length / 2;
+        var inFrames = samples.Length / channels;
+        var outFrames = output.Length / channels;
         for (var j = 0; j < outFrames; j++)
         {
             var center = j * step;
             var first = Math.Max(0, (int)Math.Floor(center) - reach + 1);
             var last = Math.Min(inFrames - 1, (int)Math.Floor(center) + reach);
-            double left = 0, right = 0;
-            for (var k = first; k <= last; k++)
+            for (var c = 0; c < channels; c++)
             {
-                var weight = Weight(Math.Abs(center - k) * cutoff);
-                left += stereo[k * 2] * weight;
-                right += stereo[(k * 2) + 1] * weight;
-            }
+                double sum = 0;
+                for (var k = first; k <= last; k++)
+                {
+                    sum += samples[(k * channels) + c] * Weight(Math.Abs(center - k) * cutoff);
+                }
 
-            output[j * 2] = (float)(left * cutoff);
-            output[(j * 2) + 1] = (float)(right * cutoff);
+                output[(j * channels) + c] = (float)(sum * cutoff);
+            }
         }
     }
 
