@@ -8,7 +8,6 @@ public static class PeakMemory
     public static Figure Measure()
     {
         using var session = new GameSession();
-        Console.WriteLine($"start: peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} now {Process.GetCurrentProcess().WorkingSet64 >> 20} managed {GC.GetTotalMemory(false) >> 20}");
         var host = session.Host;
         var router = session.Router;
         var holder = GuitarApplication.ApplicationGraph.GetScreenInstanceLocator()!.GetGuitarConfigurationScreen()!._guitarHolder!;
@@ -21,7 +20,6 @@ public static class PeakMemory
             configuration.OnCloseClicked();
             GameSession.Require(host.RunUntilReal(() => holder.selectedGuitar == guitar && session.Root("FreeMode")?.ActiveSelf == true, 20), "A guitar did not load.");
             host.RunSeconds(0.2);
-            Console.WriteLine($"after guitar {guitar}: peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} now {Process.GetCurrentProcess().WorkingSet64 >> 20} managed {GC.GetTotalMemory(false) >> 20}");
         }
 
         router.RouteToTrackListFromFreeMode();
@@ -35,7 +33,6 @@ public static class PeakMemory
             host.RunSeconds(0.2);
             router.RouteToTrackListFromPauseMenu();
             GameSession.Require(host.RunUntilReal(() => session.Root("TrackCollectionScreen")?.ActiveSelf == true, 10), "The track list did not come back.");
-            Console.WriteLine($"after song: peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} now {Process.GetCurrentProcess().WorkingSet64 >> 20} managed {GC.GetTotalMemory(false) >> 20}");
         }
 
         using var process = Process.GetCurrentProcess();
