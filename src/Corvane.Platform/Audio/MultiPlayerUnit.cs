@@ -9,7 +9,7 @@ namespace Corvane.Platform.Audio;
 /// </summary>
 public sealed class MultiPlayerUnit
 {
-    private const int ReleaseWaitMs = 200;
+    private const int ReleaseWaitMs = 50;
 
     private readonly AudioContext _context;
     private readonly ClipPlayer[] _players;
@@ -54,11 +54,16 @@ public sealed class MultiPlayerUnit
 
         // The player is stopped for a load: letting go of the old sound, and handing its memory back before the new
         // one is decoded, keeps two songs from being held at once. The decoding itself leaves little behind.
+        var hadSound = player.Clip is not null;
         player.Load(null);
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
-            LetGoOfOldSound(player);
+            if (hadSound)
+            {
+                LetGoOfOldSound(player);
+            }
+
             AudioClip? clip = null;
             (MusicLoadFailure Kind, string Reason)? failure = null;
             try
