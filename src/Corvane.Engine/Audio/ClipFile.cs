@@ -5,7 +5,7 @@ namespace Corvane.Engine.Audio;
 
 /// <summary>
 /// A decoded clip kept on disk as raw samples, so it loads again without decoding: a short header (tag, frame count,
-/// channel count) and the float samples, one channel when both sides are the same.
+/// channel count) and the float samples, one channel when both sides are the same; such a file reads back as a mono clip.
 /// </summary>
 public static class ClipFile
 {
@@ -15,13 +15,13 @@ public static class ClipFile
     public static void Write(AudioClip clip, Stream stream)
     {
         var data = clip.Data;
-        var mono = IsMono(data);
+        var mono = clip.Channels == 1 || IsMono(data);
         Span<byte> header = stackalloc byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Tag);
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], clip.Frames);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], mono ? 1 : 2);
         stream.Write(header);
-        if (!mono)
+        if ((mono ? 1 : 2) == clip.Channels)
         {
             stream.Write(MemoryMarshal.AsBytes(data.AsSpan()));
             return;
@@ -53,24 +53,9 @@ public static class ClipFile
             throw new InvalidDataException(name + " is not a whole kept clip.");
         }
 
-        var samples = new float[frames * 2];
-        if (channels == 2)
-        {
-            stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-            return AudioClip.Wrap(name, samples);
-        }
-
-        // One channel, read into the back half and spread forward over both sides.
-        var left = samples.AsSpan(frames, frames);
-        stream.ReadExactly(MemoryMarshal.AsBytes(left));
-        for (var i = 0; i < frames; i++)
-        {
-            var sample = samples[frames + i];
-            samples[i * 2] = sample;
-            samples[(i * 2) + 1] = sample;
-        }
-
-        return AudioClip.Wrap(name, samples);
+        var samples = new float[frames * channels];
+        stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return AudioClip.Wrap(name, samples, channels);
     }
 
     private static bool IsMono(float[] data)

@@ -155,6 +155,18 @@ public sealed class ClipPlayer : MixerSource
         }
     }
 
+    /// <summary>Whether the mixer has taken every call made so far, so that a clip replaced is no longer held by it.</summary>
+    public bool IsCaughtUp
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _snapshot.Read().Generation >= _generation;
+            }
+        }
+    }
+
     /// <summary>Stops and replaces the clip (none clears it); the position goes back to 0.</summary>
     public void Load(AudioClip? clip)
     {

@@ -2,7 +2,7 @@ namespace Corvane.Engine.Audio;
 
 /// <summary>
 /// Reads a clip into the mix at a given step: exact copies at step 1 (so a note keeps its recorded pitch),
-/// cubic interpolation otherwise. The last frames of a clip that does not loop are faded so an end is never a step.
+/// cubic interpolation otherwise. A mono clip is mixed into both sides alike. The last frames of a clip that does not loop are faded so an end is never a step.
 /// </summary>
 internal struct ClipReader
 {
@@ -46,6 +46,7 @@ internal struct ClipReader
 
         var data = clip.Data;
         var length = clip.Frames;
+        var channels = clip.Channels;
         var written = 0;
         var exact = Step == 1.0 && Position == Math.Floor(Position);
         while (written < frames)
@@ -67,14 +68,14 @@ internal struct ClipReader
             {
                 var index = (int)Position;
                 chunk = Math.Min(chunk, length - index);
-                MixExact(data, index, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
+                MixExact(data, channels, index, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
                 Position = index + chunk;
             }
             else
             {
                 var left = (int)Math.Ceiling((length - Position) / Step);
                 chunk = Math.Max(1, Math.Min(chunk, left));
-                MixInterpolated(data, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
+                MixInterpolated(data, channels, length, mix.Slice(written * 2, chunk * 2), ref gain, scale);
             }
 
             written += chunk;
@@ -83,9 +84,21 @@ internal struct ClipReader
         return written;
     }
 
-    private readonly void MixExact(float[] data, int index, int length, Span<float> mix, ref Ramp gain, float scale)
+    private readonly void MixExact(float[] data, int channels, int index, int length, Span<float> mix, ref Ramp gain, float scale)
     {
         var frames = mix.Length / 2;
+        if (channels == 1)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var sample = data[index + i] * (gain.Next() * scale * EndFade(index + i, length));
+                mix[i * 2] += sample;
+                mix[(i * 2) + 1] += sample;
+            }
+
+            return;
+        }
+
         for (var i = 0; i < frames; i++)
         {
             var g = gain.Next() * scale * EndFade(index + i, length);
@@ -95,7 +108,7 @@ internal struct ClipReader
         }
     }
 
-    private void MixInterpolated(float[] data, int length, Span<float> mix, ref Ramp gain, float scale)
+    private void MixInterpolated(float[] data, int channels, int length, Span<float> mix, ref Ramp gain, float scale)
     {
         var frames = mix.Length / 2;
         var position = Position;
@@ -104,8 +117,9 @@ internal struct ClipReader
             var index = (int)position;
             var t = (float)(position - index);
             var g = gain.Next() * scale * EndFade(index, length);
-            mix[i * 2] += Cubic(data, index, length, 0, t) * g;
-            mix[(i * 2) + 1] += Cubic(data, index, length, 1, t) * g;
+            var left = Cubic(data, channels, index, length, 0, t);
+            mix[i * 2] += left * g;
+            mix[(i * 2) + 1] += (channels == 1 ? left : Cubic(data, channels, index, length, 1, t)) * g;
             position += Step;
         }
 
@@ -118,30 +132,30 @@ internal struct ClipReader
         return Loop || left >= EndFadeFrames ? 1f : left / (float)EndFadeFrames;
     }
 
-    private readonly float Cubic(float[] data, int index, int length, int channel, float t)
+    private readonly float Cubic(float[] data, int channels, int index, int length, int channel, float t)
     {
-        var y0 = At(data, index - 1, length, channel);
-        var y1 = At(data, index, length, channel);
-        var y2 = At(data, index + 1, length, channel);
-        var y3 = At(data, index + 2, length, channel);
+        var y0 = At(data, channels, index - 1, length, channel);
+        var y1 = At(data, channels, index, length, channel);
+        var y2 = At(data, channels, index + 1, length, channel);
+        var y3 = At(data, channels, index + 2, length, channel);
         var c1 = 0.5f * (y2 - y0);
         var c2 = y0 - (2.5f * y1) + (2f * y2) - (0.5f * y3);
         var c3 = (0.5f * (y3 - y0)) + (1.5f * (y1 - y2));
         return ((((c3 * t) + c2) * t) + c1) * t + y1;
     }
 
-    private readonly float At(float[] data, int index, int length, int channel)
+    private readonly float At(float[] data, int channels, int index, int length, int channel)
     {
         if (index < 0)
         {
-            return Loop ? data[((index + length) * 2) + channel] : 0f;
+            return Loop ? data[((index + length) * channels) + channel] : 0f;
         }
 
         if (index >= length)
         {
-            return Loop ? data[((index - length) * 2) + channel] : 0f;
+            return Loop ? data[((index - length) * channels) + channel] : 0f;
         }
 
-        return data[(index * 2) + channel];
+        return data[(index * channels) + channel];
     }
 }

@@ -9,6 +9,8 @@ namespace Corvane.Platform.Audio;
 /// </summary>
 public sealed class MultiPlayerUnit
 {
+    private const int ReleaseWaitMs = 50;
+
     private readonly AudioContext _context;
     private readonly ClipPlayer[] _players;
     private readonly int[] _loads;
@@ -49,9 +51,19 @@ public sealed class MultiPlayerUnit
     {
         var player = Player(playerIndex);
         var load = Interlocked.Increment(ref _loads[playerIndex]);
+
+        // The player is stopped for a load: letting go of the old sound, and handing its memory back before the new
+        // one is decoded, keeps two songs from being held at once. The decoding itself leaves little behind.
+        var hadSound = player.Clip is not null;
+        player.Load(null);
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
+            if (hadSound)
+            {
+                LetGoOfOldSound(player);
+            }
+
             AudioClip? clip = null;
             (MusicLoadFailure Kind, string Reason)? failure = null;
             try
@@ -85,6 +97,22 @@ public sealed class MultiPlayerUnit
 
             _listener?.OnLoadingStateChanged(playerIndex, false);
         });
+    }
+
+    // Once the mixer has dropped the old sound its memory goes back before the new one is decoded. A mixer that is
+    // not pulled (no device) is waited for only briefly: the collection after the load catches the sound then.
+    private static void LetGoOfOldSound(ClipPlayer player)
+    {
+        var end = Environment.TickCount64 + ReleaseWaitMs;
+        while (!player.IsCaughtUp && Environment.TickCount64 < end)
+        {
+            Thread.Sleep(1);
+        }
+
+        if (player.IsCaughtUp)
+        {
+            AudioContext.ReclaimDecodingGarbage();
+        }
     }
 
     public void PlayMusic(int playerIndex) => Player(playerIndex).Play();

@@ -9,17 +9,18 @@ public class AudioDecoderTests
     // Both fixtures are 0.1 s of silence, then a tone: 0.4 s of 440 Hz (48 kHz mono Opus) and 1 s of 330 Hz
     // (44.1 kHz stereo MP3 with its gapless tag).
     [Theory]
-    [InlineData("tone-440hz-48k-mono.opus", 24000, 440.0)]
-    [InlineData("tone-330hz-44k-stereo.mp3", 52800, 330.0)]
-    public void DecodedFilesKeepTheirLengthOnsetAndPitch(string fixture, int frames, double frequency)
+    [InlineData("tone-440hz-48k-mono.opus", 24000, 440.0, 1)]
+    [InlineData("tone-330hz-44k-stereo.mp3", 52800, 330.0, 2)]
+    public void DecodedFilesKeepTheirLengthOnsetPitchAndChannels(string fixture, int frames, double frequency, int channels)
     {
         var clip = AudioDecoder.Decode(fixture, File.ReadAllBytes(Signal.Fixture(fixture)));
 
+        Assert.Equal(channels, clip.Channels);
         Assert.InRange(clip.Frames, frames - 1, frames + 1);
-        var left = Signal.Channel(clip.Samples, 0);
+        var left = Signal.Channel(clip, 0);
         Assert.InRange(Signal.Onset(left, 0.1f), 4800 - 48, 4800 + 48);
         Assert.InRange(Signal.Pitch(left.AsSpan(9600, 9600)), frequency - 0.5, frequency + 0.5);
-        var right = Signal.Channel(clip.Samples, 1);
+        var right = Signal.Channel(clip, 1);
         Assert.All(Enumerable.Range(0, clip.Frames), i => Assert.Equal(left[i], right[i], 0.01f));
     }
 
@@ -59,17 +60,18 @@ public class AudioDecoderTests
     [InlineData(44100)]
     [InlineData(32000)]
     [InlineData(47999)]
-    public void MonoAtAnotherRateIsSpreadAndResampledKeepingPitchAndLevel(int rate)
+    public void MonoAtAnotherRateStaysMonoAndIsResampledKeepingPitchAndLevel(int rate)
     {
         var source = Signal.Sine(1000, 1.0, 0.5f, rate: rate, channels: 1);
 
         var clip = AudioDecoder.Decode("wav", Wav(3, 32, 1, rate, source));
 
+        Assert.Equal(1, clip.Channels);
         Assert.Equal(48000, clip.Frames);
-        var left = Signal.Channel(clip.Samples, 0, 4800, 38400);
+        var left = Signal.Channel(clip, 0, 4800, 38400);
         Assert.InRange(Signal.Pitch(left), 999.9, 1000.1);
         Assert.InRange(Signal.Peak(left), 0.49f, 0.51f);
-        Assert.Equal(left, Signal.Channel(clip.Samples, 1, 4800, 38400));
+        Assert.Equal(left, Signal.Channel(clip, 1, 4800, 38400));
     }
 
     [Fact]

@@ -5,12 +5,13 @@ namespace Corvane.Engine.Tests.Audio;
 public class ClipFileTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void AKeptClipReadsBackSampleForSampleAndOneWithBothSidesAlikeTakesOneChannel(int channels)
+    [InlineData(1, false, 1)]
+    [InlineData(2, false, 2)]
+    [InlineData(2, true, 1)]
+    public void AKeptClipReadsBackSampleForSampleAndOneWithBothSidesAlikeTakesOneChannel(int channels, bool sidesAlike, int kept)
     {
         var samples = Signal.Sine(440, 0.5, 0.5f, channels: channels);
-        for (var i = 1; i < samples.Length && channels == 2; i += 2)
+        for (var i = 1; i < samples.Length && channels == 2 && !sidesAlike; i += 2)
         {
             samples[i] *= 0.5f;
         }
@@ -22,8 +23,11 @@ public class ClipFileTests
         stream.Position = 0;
         var read = ClipFile.Read("tone", stream);
 
-        Assert.Equal(clip.Samples.ToArray(), read.Samples.ToArray());
-        Assert.InRange(stream.Length, (clip.Frames * channels * sizeof(float)) + 1, (clip.Frames * channels * sizeof(float)) + 64);
+        Assert.Equal(kept, read.Channels);
+        Assert.Equal(clip.Frames, read.Frames);
+        Assert.Equal(Signal.Channel(clip, 0), Signal.Channel(read, 0));
+        Assert.Equal(Signal.Channel(clip, 1), Signal.Channel(read, 1));
+        Assert.InRange(stream.Length, (clip.Frames * kept * sizeof(float)) + 1, (clip.Frames * kept * sizeof(float)) + 64);
     }
 
     [Fact]

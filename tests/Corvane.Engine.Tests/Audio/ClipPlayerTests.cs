@@ -25,6 +25,58 @@ public sealed class ClipPlayerTests : IDisposable
         }
     }
 
+    /// <summary>A mono clip is kept at one channel and heard as the same sound spread over both sides would be.</summary>
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(1.37)]
+    public void AMonoClipSoundsAsItsStereoSpreadDoes(double speed)
+    {
+        var mono = AudioClip.FromInterleaved("mono", Signal.Sine(330, 0.5, 0.5f, channels: 1), 1, AudioFormat.SampleRate);
+        var stereo = AudioClip.FromInterleaved("stereo", Signal.Sine(330, 0.5, 0.5f, channels: 2), 2, AudioFormat.SampleRate);
+
+        Assert.Equal(1, mono.Channels);
+        Assert.Equal(Play(stereo, speed), Play(mono, speed));
+    }
+
+    private static float[] Play(AudioClip clip, double speed)
+    {
+        using var mixer = new AudioMixer();
+        var player = mixer.CreatePlayer();
+        player.Load(clip);
+        player.Speed = speed;
+        player.Play();
+        return Signal.Render(mixer, 0.6);
+    }
+
+    /// <summary>A song load waits on this before handing the old song's memory back: once caught up, nothing holds it.</summary>
+    [Fact]
+    public void OnceCaughtUpAfterAStopAndAClearTheMixerHoldsTheOldClipNoMore()
+    {
+        var output = new SteppedAudioOutput(_mixer);
+        var player = _mixer.CreatePlayer();
+        var old = LoadAndPlay(player, output);
+
+        player.Stop();
+        player.Load(null);
+        Assert.False(player.IsCaughtUp);
+        output.AdvanceTo(0.2);
+        Assert.True(player.IsCaughtUp);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(old.IsAlive);
+    }
+
+    // Apart, so that no local of the test itself keeps the clip.
+    private static WeakReference LoadAndPlay(ClipPlayer player, SteppedAudioOutput output)
+    {
+        var clip = Signal.SineClip(220, 2);
+        player.Load(clip);
+        player.Play();
+        output.AdvanceTo(0.1);
+        return new WeakReference(clip);
+    }
+
     /// <summary>A host may hand the mixer to a real device mid-run; the stepped output must then stop rendering it.</summary>
     [Fact]
     public void ADisposedSteppedOutputNoLongerRendersTheMixer()

@@ -30,7 +30,7 @@ public sealed class SamplingSynthTests(ITestOutputHelper output) : IDisposable
 
                 var measured = Signal.Pitch(sound);
                 var expected = instrument.Notes.TryGetValue(note, out var sample)
-                    ? Signal.Pitch(Signal.Channel(sample.Samples, 0, from: 480, count: sound.Length))
+                    ? Signal.Pitch(Signal.Channel(sample, 0, from: 480, count: sound.Length))
                     : Signal.MidiFrequency(note);
                 var cents = Math.Abs(Signal.Cents(measured, expected));
                 Assert.True(cents < (shifted ? 0.5 : 0.001), $"note {note}: {measured} Hz for {expected} Hz");

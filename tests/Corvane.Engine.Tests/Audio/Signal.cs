@@ -34,6 +34,19 @@ internal static class Signal
         return output;
     }
 
+    /// <summary>What one side of <paramref name="clip"/> plays, mono or stereo alike.</summary>
+    public static float[] Channel(AudioClip clip, int channel, int from = 0, int count = int.MaxValue)
+    {
+        var frames = Math.Min(clip.Frames - from, count);
+        var result = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            result[i] = clip.At(from + i, channel);
+        }
+
+        return result;
+    }
+
     public static float[] Channel(ReadOnlySpan<float> interleaved, int channel, int from = 0, int count = int.MaxValue)
     {
         var frames = Math.Min(interleaved.Length / 2 - from, count);

@@ -83,9 +83,8 @@ public sealed class BuiltInSongsTests
     private static double Onset(byte[] mp3)
     {
         var clip = AudioDecoder.Decode("song", mp3[..Math.Min(mp3.Length, 64 * 1024)]);
-        var samples = clip.Samples;
         var first = 0;
-        while (first < clip.Frames && Math.Abs(samples[2 * first]) + Math.Abs(samples[(2 * first) + 1]) < 1e-3)
+        while (first < clip.Frames && Math.Abs(clip.At(first, 0)) + Math.Abs(clip.At(first, 1)) < 1e-3)
         {
             first++;
         }
@@ -94,11 +93,11 @@ public sealed class BuiltInSongsTests
         var end = Math.Min(clip.Frames, first + 4800);
         for (var i = first; i < end; i++)
         {
-            peak = Math.Max(peak, Math.Abs(samples[2 * i]) + Math.Abs(samples[(2 * i) + 1]));
+            peak = Math.Max(peak, Math.Abs(clip.At(i, 0)) + Math.Abs(clip.At(i, 1)));
         }
 
         var onset = first;
-        while (Math.Abs(samples[2 * onset]) + Math.Abs(samples[(2 * onset) + 1]) < peak * 0.25f)
+        while (Math.Abs(clip.At(onset, 0)) + Math.Abs(clip.At(onset, 1)) < peak * 0.25f)
         {
             onset++;
         }

@@ -6,7 +6,7 @@ namespace Corvane.Engine.Audio.Decoding;
 /// Decodes an MP3 and, when the file carries the encoder's gapless tag, trims the encoder delay, the decoder
 /// delay and the end padding, so that an accompaniment starts on time with its sheet. The decoder library
 /// would honour the tag itself but forgets its own delay, so the tag is hidden from it and the whole
-/// trimming done here.
+/// trimming done here. A file at another rate is converted to the mixer's as it is decoded.
 /// </summary>
 internal static class Mp3Decoder
 {
@@ -26,24 +26,36 @@ internal static class Mp3Decoder
         using var file = new MpegFile(new MemoryStream(data, writable: false));
         var channels = file.Channels;
         var rate = file.SampleRate;
-        // The tag counts the frames: room for all of them at once spares a song's worth of regrowth garbage.
-        var decoded = new List<float>(info is null ? 0 : (int)Math.Min(int.MaxValue / 2, (info.FrameCount + 2L) * info.SamplesPerFrame * channels));
+        var skip = info?.LeadingSamples ?? 0L;
+        var keep = info?.ValidSamples ?? long.MaxValue;
+
+        // Converted as it is decoded, so the song is never held whole at its own rate. Room for the tag's count of
+        // frames at once spares a song's worth of regrowth garbage.
+        var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, info?.ValidSamples ?? 0);
+        var decoded = resampler is null ? new List<float>((int)Math.Min(int.MaxValue / 2, info is null ? 0 : info.ValidSamples * channels)) : null;
         var buffer = new float[4608 * 2];
         int read;
-        while ((read = file.ReadSamples(buffer)) > 0)
+        while (keep > 0 && (read = file.ReadSamples(buffer)) > 0)
         {
-            decoded.AddRange(buffer.AsSpan(0, read));
+            var frames = buffer.AsSpan(0, read / channels * channels);
+            var skipped = (int)Math.Min(skip, frames.Length / channels);
+            skip -= skipped;
+            frames = frames[(skipped * channels)..];
+            var kept = (int)Math.Min(keep, frames.Length / channels);
+            keep -= kept;
+            frames = frames[..(kept * channels)];
+            if (resampler is null)
+            {
+                decoded!.AddRange(frames);
+            }
+            else
+            {
+                resampler.Push(frames);
+            }
         }
 
-        var pcm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded);
-        if (info is not null)
-        {
-            var total = pcm.Length / channels;
-            var start = Math.Min(total, info.LeadingSamples);
-            var end = (int)Math.Clamp(start + info.ValidSamples, start, total);
-            pcm = pcm[(start * channels)..(end * channels)];
-        }
-
-        return AudioClip.FromInterleaved(name, pcm, channels, rate);
+        return resampler is null
+            ? AudioClip.FromInterleaved(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded), channels, rate)
+            : AudioClip.Wrap(name, resampler.Finish(), channels);
     }
 }

@@ -29,18 +29,18 @@ internal static class OggOpusDecoder
         var head = OpusHead.Parse(packets[0].Data);
         var decode = CreateDecoder(head);
         var channels = head.Channels;
-        // The last granule is about the sound's length: room for it at once spares the regrowth garbage.
-        var expected = packets[^1].GranulePosition + MaxFrameSamples;
-        var decoded = new List<float>((int)Math.Clamp(expected * channels, 0, int.MaxValue / 2));
-        var frame = new float[MaxFrameSamples * channels];
+
+        // Every packet's length is in its first bytes, so what to keep is known before decoding and the samples go
+        // straight into the clip's own array.
         var firstAudioPage = packets.Count > 2 ? packets[2].Page : -1;
+        long total = 0;
         long firstPageSamples = 0;
         long firstPageGranule = -1;
         long lastGranule = -1;
         for (var i = 2; i < packets.Count; i++)
         {
-            var samples = decode(packets[i].Data, frame);
-            decoded.AddRange(frame.AsSpan(0, samples * channels));
+            var samples = PacketSamples(packets[i].Data);
+            total += samples;
             if (packets[i].Page == firstAudioPage)
             {
                 firstPageSamples += samples;
@@ -50,26 +50,69 @@ internal static class OggOpusDecoder
             lastGranule = Math.Max(lastGranule, packets[i].GranulePosition);
         }
 
-        var total = decoded.Count / channels;
-
         // Decoded sample k sits at granule (start + k); keep those from pre-skip up to the last granule. When the
         // first page is also the last, its granule trims the end instead, and the stream starts at 0.
         var lastAudioPage = packets[^1].Page;
         var start = firstPageGranule >= 0 && firstAudioPage != lastAudioPage
             ? Math.Max(0, firstPageGranule - firstPageSamples)
             : 0;
-        var keepFrom = (int)Math.Clamp(head.PreSkip - start, 0, total);
-        var keepTo = lastGranule >= 0 ? (int)Math.Clamp(lastGranule - start, keepFrom, total) : total;
-        var pcm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded)[(keepFrom * channels)..(keepTo * channels)];
+        var keepFrom = Math.Clamp(head.PreSkip - start, 0, total);
+        var keepTo = lastGranule >= 0 ? Math.Clamp(lastGranule - start, keepFrom, total) : total;
+        var pcm = new float[checked((int)((keepTo - keepFrom) * channels))];
+        var frame = new float[MaxFrameSamples * channels];
+        long at = 0;
+        for (var i = 2; i < packets.Count && at < keepTo; i++)
+        {
+            var samples = decode(packets[i].Data, frame);
+            if (samples != PacketSamples(packets[i].Data))
+            {
+                throw new InvalidDataException(name + " has an Opus packet that does not decode to its stated length.");
+            }
+
+            var from = Math.Max(at, keepFrom);
+            var to = Math.Min(at + samples, keepTo);
+            if (to > from)
+            {
+                frame.AsSpan((int)(from - at) * channels, (int)(to - from) * channels).CopyTo(pcm.AsSpan((int)(from - keepFrom) * channels));
+            }
+
+            at += samples;
+        }
+
         if (head.Gain != 1f)
         {
-            foreach (ref var sample in pcm)
+            foreach (ref var sample in pcm.AsSpan())
             {
                 sample *= head.Gain;
             }
         }
 
-        return AudioClip.FromInterleaved(name, pcm, channels, AudioFormat.SampleRate);
+        return channels <= 2 ? AudioClip.Wrap(name, pcm, channels) : AudioClip.FromInterleaved(name, pcm, channels, AudioFormat.SampleRate);
+    }
+
+    // Samples at 48 kHz that a packet holds, from its table-of-contents byte: the frame length its configuration
+    // gives, times its frame count.
+    private static int PacketSamples(ReadOnlySpan<byte> packet)
+    {
+        if (packet.IsEmpty)
+        {
+            throw new InvalidDataException("An empty Opus packet.");
+        }
+
+        var config = packet[0] >> 3;
+        var frameSamples = config switch
+        {
+            < 12 => (ReadOnlySpan<int>)[480, 960, 1920, 2880],
+            < 16 => [480, 960, 480, 960],
+            _ => [120, 240, 480, 960],
+        };
+        var frames = (packet[0] & 3) switch
+        {
+            0 => 1,
+            1 or 2 => 2,
+            _ => packet.Length >= 2 ? packet[1] & 0x3F : throw new InvalidDataException("An Opus packet without its frame count."),
+        };
+        return frameSamples[config & 3] * frames;
     }
 
     private static Func<byte[], float[], int> CreateDecoder(OpusHead head)

@@ -1,137 +1,67 @@
-using System.Runtime.Intrinsics;
-
 namespace Corvane.Engine.Audio.Decoding;
 
 /// <summary>
-/// Band-limited sample-rate conversion of stereo sound (a Kaiser-windowed sinc), done once on load so the
-/// audio thread only ever sees the mixer's rate. Common rate pairs repeat a few sub-sample phases, so the
-/// filter's weights are worked out once a phase and the conversion is a run of dot products.
+/// Band-limited sample-rate conversion of mono or stereo sound (a Kaiser-windowed sinc), done once on load so the
+/// audio thread only ever sees the mixer's rate. Common rate pairs go through <see cref="PolyphaseResampler"/>;
+/// others have their weights worked out tap by tap.
 /// </summary>
 internal static class Resampler
 {
-    private const int ZeroCrossings = 16;
+    internal const int ZeroCrossings = 16;
+
+    // Above this many phases a table of weights would outgrow its use.
+    internal const int MaxPhases = 4096;
     private const int Oversampling = 512;
     private const double Beta = 8.0;
 
-    // Above this many phases the table would outgrow its use; weights are then worked out tap by tap.
-    private const int MaxPhases = 4096;
     private static readonly float[] Kernel = BuildKernel();
 
-    public static float[] Resample(ReadOnlySpan<float> stereo, int fromRate, int toRate)
+    /// <summary>Resamples one channel or interleaved left/right frames (<paramref name="channels"/> 1 or 2).</summary>
+    public static float[] Resample(ReadOnlySpan<float> samples, int channels, int fromRate, int toRate)
     {
-        var inFrames = stereo.Length / 2;
-        var outFrames = (int)Math.Round(inFrames * (double)toRate / fromRate);
-        var output = new float[outFrames * 2];
-        var cutoff = Math.Min(1.0, toRate / (double)fromRate);
-        var reach = (int)Math.Ceiling(ZeroCrossings / cutoff);
-        var divisor = Gcd(fromRate, toRate);
-        var phases = toRate / divisor;
-        if (phases <= MaxPhases)
+        var inFrames = samples.Length / channels;
+        if (PolyphaseResampler.Suits(fromRate, toRate))
         {
-            Polyphase(stereo, output, fromRate / divisor, phases, cutoff, reach);
-        }
-        else
-        {
-            Direct(stereo, output, fromRate / (double)toRate, cutoff, reach);
+            // In pieces: the resampler holds what it is given until its filter has passed over it.
+            var resampler = new PolyphaseResampler(channels, fromRate, toRate, inFrames);
+            const int piece = 16384;
+            for (var start = 0; start < inFrames; start += piece)
+            {
+                resampler.Push(samples.Slice(start * channels, Math.Min(piece, inFrames - start) * channels));
+            }
+
+            return resampler.Finish();
         }
 
+        var output = new float[(int)Math.Round(inFrames * (double)toRate / fromRate) * channels];
+        var cutoff = Math.Min(1.0, toRate / (double)fromRate);
+        Direct(samples, channels, output, fromRate / (double)toRate, cutoff, (int)Math.Ceiling(ZeroCrossings / cutoff));
         return output;
     }
 
-    // Output frame j sits at input position j * advance / phases: whole part base, sub-sample phase (j * advance) % phases.
-    // Each phase's weights are stored twice over (left, right), so a frame is one dot product over the interleaved input.
-    private static void Polyphase(ReadOnlySpan<float> stereo, float[] output, int advance, int phases, double cutoff, int reach)
+    private static void Direct(ReadOnlySpan<float> samples, int channels, float[] output, double step, double cutoff, int reach)
     {
-        var inFrames = stereo.Length / 2;
-        var taps = 2 * reach;
-        var width = 2 * taps;
-        var weights = new float[phases * width];
-        for (var phase = 0; phase < phases; phase++)
-        {
-            var center = reach - 1 + (phase / (double)phases);
-            for (var t = 0; t < taps; t++)
-            {
-                var weight = (float)(Weight(Math.Abs(center - t) * cutoff) * cutoff);
-                weights[(phase * width) + (2 * t)] = weight;
-                weights[(phase * width) + (2 * t) + 1] = weight;
-            }
-        }
-
-        var outFrames = output.Length / 2;
-        for (var j = 0; j < outFrames; j++)
-        {
-            var position = (long)j * advance;
-            var first = (int)(position / phases) - reach + 1;
-            var row = weights.AsSpan((int)(position % phases) * width, width);
-            var (left, right) = first >= 0 && first + taps <= inFrames
-                ? Dot(stereo.Slice(first * 2, width), row)
-                : DotClipped(stereo, row, first, inFrames);
-            output[j * 2] = left;
-            output[(j * 2) + 1] = right;
-        }
-    }
-
-    private static (float Left, float Right) Dot(ReadOnlySpan<float> input, ReadOnlySpan<float> row)
-    {
-        ref var x = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(input);
-        ref var w = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(row);
-        var sum = Vector128<float>.Zero;
-        var i = 0;
-        for (; i + 4 <= input.Length; i += 4)
-        {
-            sum += Vector128.LoadUnsafe(ref x, (nuint)i) * Vector128.LoadUnsafe(ref w, (nuint)i);
-        }
-
-        // Lanes alternate left, right.
-        var left = sum.GetElement(0) + sum.GetElement(2);
-        var right = sum.GetElement(1) + sum.GetElement(3);
-        for (; i < input.Length; i += 2)
-        {
-            left += input[i] * row[i];
-            right += input[i + 1] * row[i + 1];
-        }
-
-        return (left, right);
-    }
-
-    // Near either end some taps fall outside the sound, which counts as silence there.
-    private static (float Left, float Right) DotClipped(ReadOnlySpan<float> stereo, ReadOnlySpan<float> row, int first, int inFrames)
-    {
-        float left = 0, right = 0;
-        var taps = row.Length / 2;
-        for (var t = Math.Max(0, -first); t < Math.Min(taps, inFrames - first); t++)
-        {
-            var k = (first + t) * 2;
-            left += stereo[k] * row[2 * t];
-            right += stereo[k + 1] * row[(2 * t) + 1];
-        }
-
-        return (left, right);
-    }
-
-    private static void Direct(ReadOnlySpan<float> stereo, float[] output, double step, double cutoff, int reach)
-    {
-        var inFrames = stereo.Length / 2;
-        var outFrames = output.Length / 2;
+        var inFrames = samples.Length / channels;
+        var outFrames = output.Length / channels;
         for (var j = 0; j < outFrames; j++)
         {
             var center = j * step;
             var first = Math.Max(0, (int)Math.Floor(center) - reach + 1);
             var last = Math.Min(inFrames - 1, (int)Math.Floor(center) + reach);
-            double left = 0, right = 0;
-            for (var k = first; k <= last; k++)
+            for (var c = 0; c < channels; c++)
             {
-                var weight = Weight(Math.Abs(center - k) * cutoff);
-                left += stereo[k * 2] * weight;
-                right += stereo[(k * 2) + 1] * weight;
-            }
+                double sum = 0;
+                for (var k = first; k <= last; k++)
+                {
+                    sum += samples[(k * channels) + c] * Weight(Math.Abs(center - k) * cutoff);
+                }
 
-            output[j * 2] = (float)(left * cutoff);
-            output[(j * 2) + 1] = (float)(right * cutoff);
+                output[(j * channels) + c] = (float)(sum * cutoff);
+            }
         }
     }
 
-    private static int Gcd(int a, int b)
+    internal static int Gcd(int a, int b)
     {
         while (b != 0)
         {
@@ -141,7 +71,7 @@ internal static class Resampler
         return a;
     }
 
-    private static double Weight(double distance)
+    internal static double Weight(double distance)
     {
         var position = distance * Oversampling;
         var index = (int)position;

@@ -20,10 +20,9 @@ public static class SyncMeter
         var decoded = AudioDecoder.Decode("accompaniment", encoded);
         var reference = Mono(rendered);
         var heard = new double[decoded.Frames];
-        var samples = decoded.Samples;
         for (var i = 0; i < heard.Length; i++)
         {
-            heard[i] = 0.5 * (samples[2 * i] + samples[(2 * i) + 1]);
+            heard[i] = 0.5 * (decoded.At(i, 0) + decoded.At(i, 1));
         }
 
         var worst = 0.0;
