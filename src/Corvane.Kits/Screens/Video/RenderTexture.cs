@@ -5,10 +5,6 @@ namespace Brolt.Kit.DynamicView;
 /// <summary>The texture a video is drawn into: the latest frame as an image.</summary>
 public sealed class RenderTexture(int width, int height) : IDisposable
 {
-    // The frame before the latest stays alive for one more write: a view that picked it up earlier in
-    // the frame still draws it.
-    private SKImage? _retired;
-
     public int Width { get; } = width;
 
     public int Height { get; } = height;
@@ -18,14 +14,9 @@ public sealed class RenderTexture(int width, int height) : IDisposable
 
     public void Write(SKBitmap frame)
     {
-        _retired?.Dispose();
-        _retired = Image;
+        Image?.Dispose();
         Image = SKImage.FromBitmap(frame);
     }
 
-    public void Dispose()
-    {
-        _retired?.Dispose();
-        Image?.Dispose();
-    }
+    public void Dispose() => Image?.Dispose();
 }
