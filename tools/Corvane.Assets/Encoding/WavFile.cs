@@ -5,24 +5,14 @@ namespace Corvane.Assets.Encoding;
 /// <summary>Writes and reads the plain WAV files handed to and taken back from the encoders.</summary>
 public static class WavFile
 {
+    private const short FormatPcm = 1;
+    private const short FormatFloat = 3;
+
     /// <summary>Writes interleaved samples as 32-bit float PCM.</summary>
     public static void WriteFloat(string path, ReadOnlySpan<double> interleaved, int channels, int sampleRate)
     {
-        var dataBytes = interleaved.Length * 4;
-        var bytes = new byte[44 + dataBytes];
+        var bytes = WithHeader(interleaved.Length, channels, sampleRate, FormatFloat, 4);
         var span = bytes.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 3);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 4);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 4));
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 32);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var i = 0; i < interleaved.Length; i++)
         {
             BinaryPrimitives.WriteSingleLittleEndian(span[(44 + (i * 4))..], (float)interleaved[i]);
@@ -37,21 +27,8 @@ public static class WavFile
     /// </summary>
     public static void WritePcm16(string path, ReadOnlySpan<double> interleaved, int channels, int sampleRate)
     {
-        var dataBytes = interleaved.Length * 2;
-        var bytes = new byte[44 + dataBytes];
+        var bytes = WithHeader(interleaved.Length, channels, sampleRate, FormatPcm, 2);
         var span = bytes.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var i = 0; i < interleaved.Length; i++)
         {
             var value = Math.Clamp(Math.Round(interleaved[i] * 32767), short.MinValue, short.MaxValue);
@@ -59,6 +36,27 @@ public static class WavFile
         }
 
         File.WriteAllBytes(path, bytes);
+    }
+
+    // A file of the given sample count with its 44-byte header written; the samples go after it.
+    private static byte[] WithHeader(int samples, int channels, int sampleRate, short format, int bytesPerSample)
+    {
+        var dataBytes = samples * bytesPerSample;
+        var bytes = new byte[44 + dataBytes];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], format);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * bytesPerSample);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * bytesPerSample));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], (short)(bytesPerSample * 8));
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        return bytes;
     }
 
     /// <summary>Reads the first channel of a 16-bit PCM WAV file.</summary>
