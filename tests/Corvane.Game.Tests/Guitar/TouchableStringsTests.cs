@@ -222,36 +222,4 @@ public sealed class TouchableStringsTests : IDisposable
         Input.Up(0, to, Now);
         _world.Host.Step();
     }
-
-    // Counts without writing anything down, so that only the strings' own allocations show.
-    private sealed class CountingSynth : Brolt.Audio.SamplingSynthUnit
-    {
-        public int NotesOn { get; private set; }
-
-        public void LoadExternal(string diskDirectoryPath, Action<Brolt.Audio.LoadingResult> completion) => completion(Brolt.Audio.LoadingResult.Ok);
-
-        public void LoadInternal(string resourceDirectoryPath, Action<Brolt.Audio.LoadingResult> completion) => completion(Brolt.Audio.LoadingResult.Ok);
-
-        public void NoteOn(int trackIndex, int noteNumber, int velocity) => NotesOn++;
-
-        public void NoteOff(int trackIndex, int noteNumber)
-        {
-        }
-
-        public void PedalOn(int trackIndex)
-        {
-        }
-
-        public void PedalOff(int trackIndex)
-        {
-        }
-
-        public void StopAllNotes(bool clearAudio)
-        {
-        }
-
-        public void SetNumberTracks(int nbTracks)
-        {
-        }
-    }
 }
