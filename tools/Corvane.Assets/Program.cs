@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Corvane.Assets.Art;
 using Corvane.Assets.Chords;
 using Corvane.Assets.Fonts;
@@ -11,36 +12,55 @@ using Corvane.Assets.Sounds;
 
 namespace Corvane.Assets;
 
-/// <summary>Regenerates every packaged asset into the folder given on the command line.</summary>
+/// <summary>Regenerates every packaged asset, or one kind of them, into the folder given on the command line.</summary>
 public static class Program
 {
+    private const int BadUsage = 2;
+
     public static int Main(string[] args)
     {
-        if (args is ["chords", .. var rest])
+        // Hidden so that each command's usage line does not repeat it; the description says it instead.
+        var output = new Argument<string>("OUTPUT_DIR") { Hidden = true };
+        var root = new RootCommand("""
+            Generates Corvane's songs, instruments, sounds, skins, fonts and screens, the same bytes each time.
+            Corvane.Assets OUTPUT_DIR regenerates all of them into OUTPUT_DIR (the repository's assets/ folder, or any other).
+            """)
         {
-            return ChordTableGenerator.Run(rest.Length > 0 ? rest[0] : ChordTableGenerator.DefaultOutput);
+            output,
+            Only("songs", "Only the songs: sheets, accompaniments and the catalogue", o => new SongBuilder(o).Build()),
+            Only("screens", "Only the dynamic screens' bundle, built-in package and server folder", o => new ScreenPackageBuilder(o).Build()),
+            ChordsCommand(),
+        };
+        root.SetAction(parsed => Run(() => Generate(new OutputTree(parsed.GetValue(output)!))));
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            Console.Error.WriteLine("Corvane.Assets: " + result.Errors[0].Message);
+            return BadUsage;
         }
 
-        if (args is ["songs", var songsOutput])
-        {
-            return Run(() => Print(new SongBuilder(new OutputTree(songsOutput)).Build()));
-        }
+        return result.Invoke();
+    }
 
-        if (args is ["screens", var screensOutput])
-        {
-            return Run(() => Print(new ScreenPackageBuilder(new OutputTree(screensOutput)).Build()));
-        }
+    private static Command Only(string name, string description, Func<OutputTree, IEnumerable<string>> build)
+    {
+        var output = new Argument<string>("OUTPUT_DIR") { Description = "The folder to write into" };
+        var command = new Command(name, description) { output };
+        command.SetAction(parsed => Run(() => Print(build(new OutputTree(parsed.GetValue(output)!)))));
+        return command;
+    }
 
-        if (args.Length != 1 || args[0] is "-h" or "--help")
+    private static Command ChordsCommand()
+    {
+        var table = new Argument<string>("TABLE_FILE")
         {
-            Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
-            Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
-            Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
-            Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle, built-in package and server folder)");
-            return 2;
-        }
-
-        return Run(() => Generate(new OutputTree(args[0])));
+            Description = "The chord table to write",
+            DefaultValueFactory = _ => ChordTableGenerator.DefaultOutput,
+        };
+        var command = new Command("chords", "Only the chord table, from its fingering sources") { table };
+        command.SetAction(parsed => ChordTableGenerator.Run(parsed.GetValue(table)!));
+        return command;
     }
 
     private static int Run(Action generate)

@@ -8,6 +8,7 @@ public sealed class EngineApp
 {
     private static EngineApp? _current;
     private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+    private readonly Dictionary<object, object> _slots = [];
 
     public EngineApp(string persistentDataPath, string assetsPath)
     {
@@ -81,4 +82,19 @@ public sealed class EngineApp
 
     /// <summary>Asks the host to end the app.</summary>
     public Action Quit { get; set; } = () => { };
+
+    internal T SlotValue<T>(AppSlot<T> slot, Func<T> create)
+        where T : class
+    {
+        lock (_slots)
+        {
+            if (!_slots.TryGetValue(slot, out var value))
+            {
+                value = create();
+                _slots[slot] = value;
+            }
+
+            return (T)value;
+        }
+    }
 }

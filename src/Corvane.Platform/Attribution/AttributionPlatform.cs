@@ -8,43 +8,24 @@ namespace Corvane.Platform.Attribution;
 /// </summary>
 public static class AttributionPlatform
 {
-    private static EngineApp? _app;
-    private static IAttributionSdk? _sdk;
-    private static IAdvertisingIdSource? _advertisingIds;
+    private static readonly AppSlot<Installed> _installed = new(() => new Installed());
 
-    public static IAttributionSdk Sdk
-    {
-        get
-        {
-            Refresh();
-            return _sdk ??= new LocalAttributionSdk();
-        }
-    }
+    public static IAttributionSdk Sdk => _installed.Value.Sdk ??= new LocalAttributionSdk();
 
-    public static IAdvertisingIdSource AdvertisingIds
-    {
-        get
-        {
-            Refresh();
-            return _advertisingIds ??= new LocalAdvertisingIdSource();
-        }
-    }
+    public static IAdvertisingIdSource AdvertisingIds => _installed.Value.AdvertisingIds ??= new LocalAdvertisingIdSource();
 
     /// <summary>Puts other implementations in place for the app in force; null keeps the device's own.</summary>
     public static void Use(IAttributionSdk? sdk, IAdvertisingIdSource? advertisingIds)
     {
-        Refresh();
-        _sdk = sdk;
-        _advertisingIds = advertisingIds;
+        var installed = _installed.Value;
+        installed.Sdk = sdk;
+        installed.AdvertisingIds = advertisingIds;
     }
 
-    private static void Refresh()
+    private sealed class Installed
     {
-        if (!ReferenceEquals(_app, EngineApp.Current))
-        {
-            _app = EngineApp.Current;
-            _sdk = null;
-            _advertisingIds = null;
-        }
+        public IAttributionSdk? Sdk { get; set; }
+
+        public IAdvertisingIdSource? AdvertisingIds { get; set; }
     }
 }

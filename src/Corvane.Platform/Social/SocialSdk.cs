@@ -14,48 +14,24 @@ public static class SocialSdk
     public const string UserIdPreference = "social.userId";
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(60);
 
-    private static EngineApp? _app;
-    private static AlertLayer? _dialogs;
-    private static SocialAccessToken? _token;
-    private static int _activations;
+    private static readonly AppSlot<Session> _session = new(() => new Session());
 
-    public static bool IsInitialized
-    {
-        get
-        {
-            Refresh();
-            return _dialogs is not null;
-        }
-    }
+    public static bool IsInitialized => _session.Value.Dialogs is not null;
 
     /// <summary>The number of activations reported since the app started.</summary>
-    public static int Activations
-    {
-        get
-        {
-            Refresh();
-            return _activations;
-        }
-    }
+    public static int Activations => _session.Value.Activations;
 
     public static bool IsLoggedIn => CurrentAccessToken is not null;
 
-    public static SocialAccessToken? CurrentAccessToken
-    {
-        get
-        {
-            Refresh();
-            return _token is { } token && token.ExpirationTime > DateTimeOffset.UtcNow ? token : null;
-        }
-    }
+    public static SocialAccessToken? CurrentAccessToken =>
+        _session.Value.Token is { } token && token.ExpirationTime > DateTimeOffset.UtcNow ? token : null;
 
     /// <param name="dialogs">Where the SDK shows its login dialog.</param>
     /// <param name="onInitComplete">Run once the SDK is ready, at the next frame.</param>
     public static void Init(AlertLayer dialogs, Action? onInitComplete = null)
     {
         ArgumentNullException.ThrowIfNull(dialogs);
-        Refresh();
-        _dialogs = dialogs;
+        _session.Value.Dialogs = dialogs;
         if (onInitComplete is not null)
         {
             MainThread.Post(onInitComplete);
@@ -66,7 +42,7 @@ public static class SocialSdk
     public static void ActivateApp()
     {
         RequireInit();
-        _activations++;
+        _session.Value.Activations++;
         Log.Debug("social: app activated");
     }
 
@@ -79,22 +55,20 @@ public static class SocialSdk
         ArgumentNullException.ThrowIfNull(callback);
         RequireInit();
         var asked = permissions.ToList();
-        _dialogs!.Show(
+        var session = _session.Value;
+        session.Dialogs!.Show(
             "Continue with your social account",
             "Corvane would like your " + string.Join(" and ", asked.Select(Describe)) + ".",
             new AlertButton("Cancel", () => callback(new SocialLoginResult(true, null))),
             new AlertButton("Continue", () =>
             {
-                _token = new SocialAccessToken(NewToken(), UserId(), asked, DateTimeOffset.UtcNow + TokenLifetime);
-                callback(new SocialLoginResult(false, _token));
+                var token = new SocialAccessToken(NewToken(), UserId(), asked, DateTimeOffset.UtcNow + TokenLifetime);
+                session.Token = token;
+                callback(new SocialLoginResult(false, token));
             }));
     }
 
-    public static void LogOut()
-    {
-        Refresh();
-        _token = null;
-    }
+    public static void LogOut() => _session.Value.Token = null;
 
     private static string Describe(string permission) => permission switch
     {
@@ -125,14 +99,12 @@ public static class SocialSdk
 
     private static string NewToken() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
-    private static void Refresh()
+    private sealed class Session
     {
-        if (!ReferenceEquals(_app, EngineApp.Current))
-        {
-            _app = EngineApp.Current;
-            _dialogs = null;
-            _token = null;
-            _activations = 0;
-        }
+        public AlertLayer? Dialogs { get; set; }
+
+        public SocialAccessToken? Token { get; set; }
+
+        public int Activations { get; set; }
     }
 }

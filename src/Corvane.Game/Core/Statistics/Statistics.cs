@@ -1,5 +1,4 @@
 using Corvane.Engine.Core;
-using Corvane.Kits.BaseKit;
 using Rating;
 
 namespace GuitarApplication;
@@ -11,7 +10,7 @@ namespace GuitarApplication;
 /// </summary>
 public sealed class Statistics : IStatistics
 {
-    private static readonly PerApp<Statistics> _instance = new(() => new Statistics());
+    private static readonly AppSlot<Statistics> _instance = new(() => new Statistics());
 
     private readonly BaseStatisticPersistence _baseStats;
     private readonly RatingStatisticPersistence _ratingStats;

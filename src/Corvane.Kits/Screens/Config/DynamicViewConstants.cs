@@ -39,9 +39,7 @@ public static class DynamicViewConstants
     public const string ScreenServerSetting = "hosts.screens";
     public const string UsersServiceSetting = "hosts.users";
 
-    private static EngineApp? _holderApp;
-    private static SceneObject? _behaviourHolder;
-    private static MarketDistributionBehaviour? _marketDistribution;
+    private static readonly AppSlot<Holder> _holder = new(() => new Holder());
 
     public static string AndroidAssetBundlesPath => Path.Combine(EngineApp.Current.StreamingAssetsPath, "DynamicViewAssetBundles");
 
@@ -54,24 +52,23 @@ public static class DynamicViewConstants
     /// <summary>Makes the holder of the market distribution once, on the first address request.</summary>
     public static void CheckHolderExistence()
     {
-        // One holder per app in force, so that a fresh app (a test's) gets its own.
-        if (_marketDistribution is not null && ReferenceEquals(_holderApp, EngineApp.Current))
+        var holder = _holder.Value;
+        if (holder.MarketDistribution is not null)
         {
             return;
         }
 
-        var holder = new SceneObject("DynamicScreen - Holder");
-        var distribution = holder.AddComponent<MarketDistributionBehaviour>();
+        var behaviourHolder = new SceneObject("DynamicScreen - Holder");
+        var distribution = behaviourHolder.AddComponent<MarketDistributionBehaviour>();
         distribution.Init(new DeviceModule(EngineApp.Current.Screen).ProvideDeviceManager());
-        _holderApp = EngineApp.Current;
-        _behaviourHolder = holder;
-        _marketDistribution = distribution;
+        holder.BehaviourHolder = behaviourHolder;
+        holder.MarketDistribution = distribution;
     }
 
     /// <summary>Puts the holder where it survives scene loads, once a world is running.</summary>
     internal static void KeepHolderIn(World world)
     {
-        if (_behaviourHolder is { Scene: null, IsDestroyed: false } holder)
+        if (_holder.Value.BehaviourHolder is { Scene: null, IsDestroyed: false } holder)
         {
             world.Persistent.Add(holder);
         }
@@ -86,8 +83,16 @@ public static class DynamicViewConstants
             return settings.GetString(setting + ".dev");
         }
 
-        return _marketDistribution!.GetCountryDistribution() == CountryDistribution.China
+        return _holder.Value.MarketDistribution!.GetCountryDistribution() == CountryDistribution.China
             ? settings.GetString(setting + ".prodCn")
             : settings.GetString(setting + ".prod");
+    }
+
+    /// <summary>The holder object and its market distribution, one of each per app in force.</summary>
+    private sealed class Holder
+    {
+        public SceneObject? BehaviourHolder { get; set; }
+
+        public MarketDistributionBehaviour? MarketDistribution { get; set; }
     }
 }

@@ -8,33 +8,31 @@ public static class AndroidAdvertisingIdUtils
 {
     public const string None = "none";
 
-    private static EngineApp? _app;
-    private static string _advertisingId = None;
-    private static bool _received;
+    private static readonly AppSlot<Cache> _cache = new(() => new Cache());
 
     /// <summary>The cached id; while none has arrived, each call also asks the platform again.</summary>
     public static string GetAdvertisingId()
     {
-        if (!ReferenceEquals(_app, EngineApp.Current))
+        var cache = _cache.Value;
+        if (!cache.Received)
         {
-            _app = EngineApp.Current;
-            _advertisingId = None;
-            _received = false;
-        }
-
-        if (!_received)
-        {
-            var app = _app;
             AttributionPlatform.AdvertisingIds.RequestAdvertisingIdentifierAsync((id, _, _) =>
             {
-                if (id is not null && ReferenceEquals(app, EngineApp.Current))
+                if (id is not null)
                 {
-                    _advertisingId = id;
-                    _received = true;
+                    cache.AdvertisingId = id;
+                    cache.Received = true;
                 }
             });
         }
 
-        return _advertisingId;
+        return cache.AdvertisingId;
+    }
+
+    private sealed class Cache
+    {
+        public string AdvertisingId { get; set; } = None;
+
+        public bool Received { get; set; }
     }
 }
