@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Audio.Decoding;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Tests.Audio;
 
@@ -45,7 +46,7 @@ public class AudioDecoderTests
     {
         float[] samples = [0f, 0.5f, -0.5f, 0.25f, -1f, 0.75f];
 
-        var clip = AudioDecoder.Decode("wav", Wav(format, bits, 2, AudioFormat.SampleRate, samples));
+        var clip = AudioDecoder.Decode("wav", WavBytes.Encode(format, bits, 2, AudioFormat.SampleRate, samples));
 
         Assert.Equal(3, clip.Frames);
         var tolerance = bits == 8 ? 1 / 64f : 1 / 16384f;
@@ -64,7 +65,7 @@ public class AudioDecoderTests
     {
         var source = Signal.Sine(1000, 1.0, 0.5f, rate: rate, channels: 1);
 
-        var clip = AudioDecoder.Decode("wav", Wav(3, 32, 1, rate, source));
+        var clip = AudioDecoder.Decode("wav", WavBytes.Encode(3, 32, 1, rate, source));
 
         Assert.Equal(1, clip.Channels);
         Assert.Equal(48000, clip.Frames);
@@ -78,7 +79,7 @@ public class AudioDecoderTests
     public void UnknownOrUnsupportedFormatsAreRefused()
     {
         Assert.Throws<NotSupportedException>(() => AudioDecoder.Decode("text", Encoding.ASCII.GetBytes("hello, not a sound")));
-        Assert.Throws<NotSupportedException>(() => AudioDecoder.Decode("adpcm", Wav(2, 4, 1, 8000, [0f, 0f])));
+        Assert.Throws<NotSupportedException>(() => AudioDecoder.Decode("adpcm", WavBytes.Encode(2, 4, 1, 8000, [0f, 0f])));
     }
 
     [Fact]
@@ -88,51 +89,5 @@ public class AudioDecoderTests
         data[^10] ^= 0x40;
 
         Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode("damaged", data));
-    }
-
-    private static byte[] Wav(int format, int bits, int channels, int rate, float[] samples)
-    {
-        var bytes = bits / 8;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        var dataSize = samples.Length * bytes;
-        writer.Write("RIFF"u8);
-        writer.Write(36 + dataSize);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)format);
-        writer.Write((short)channels);
-        writer.Write(rate);
-        writer.Write(rate * channels * bytes);
-        writer.Write((short)(channels * bytes));
-        writer.Write((short)bits);
-        writer.Write("data"u8);
-        writer.Write(dataSize);
-        foreach (var sample in samples)
-        {
-            switch (format, bytes)
-            {
-                case (3, _):
-                    writer.Write(sample);
-                    break;
-                case (_, 1):
-                    writer.Write((byte)Math.Clamp(128 + (sample * 128), 0, 255));
-                    break;
-                case (_, 2):
-                    writer.Write((short)Math.Clamp(sample * 32768, short.MinValue, short.MaxValue));
-                    break;
-                case (_, 3):
-                    var value = (int)Math.Clamp(sample * 8388608.0, -8388608, 8388607);
-                    writer.Write((byte)value);
-                    writer.Write((byte)(value >> 8));
-                    writer.Write((byte)(value >> 16));
-                    break;
-                default:
-                    writer.Write((byte)0);
-                    break;
-            }
-        }
-
-        return stream.ToArray();
     }
 }

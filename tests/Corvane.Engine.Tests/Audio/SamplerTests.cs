@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Corvane.Engine.Audio;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Tests.Audio;
 

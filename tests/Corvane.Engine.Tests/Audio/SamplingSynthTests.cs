@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Xunit.Abstractions;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Tests.Audio;
 

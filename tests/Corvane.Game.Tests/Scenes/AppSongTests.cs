@@ -19,38 +19,14 @@ public class AppSongTests
         Assert.True(app.Host.TapText("Songs"));
         Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
         app.Host.RunSeconds(0.5);
-        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
-        if (shots is not null)
-        {
-            app.Host.Screenshot(Path.Combine(shots, "tracklist.png"));
-        }
-
         var first = ApplicationGraphSongs()[0];
         Assert.True(app.Host.TapText(first.GetName()));
         var container = () => app.Root("GameModeContainer");
         Assert.True(app.Host.RunUntilReal(() => container()?.ActiveSelf == true, 10));
-        if (shots is not null)
-        {
-            var clock = container()!.GetComponentInChildren<GameProgression>(includeInactive: true)!;
-            Assert.True(app.Host.RunUntilReal(() => clock.CurrentTime > 20, 60));
-            app.Host.Screenshot(Path.Combine(shots, "ingame.png"));
-        }
-
         var end = () => container()?.GetComponentInChildren<GameModeScreen>(includeInactive: true)?.EndGameScreen;
         Assert.True(app.Host.RunUntilReal(() => end()?.Object.ActiveSelf == true, 120));
         var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
         Assert.Equal(3, scores.GetNumberOfStarsForTrack(first), 1);
-        if (shots is not null)
-        {
-            // The rating prompt comes over the end screen after 1.5 s; the player sees it again once it is dismissed.
-            app.Host.RunSeconds(1.4);
-            app.Host.Screenshot(Path.Combine(shots, "endscreen.png"));
-            app.Host.RunSeconds(1);
-            app.Host.Screenshot(Path.Combine(shots, "rating.png"));
-            app.Host.TapText("No thanks");
-            app.Host.RunSeconds(1);
-            app.Host.Screenshot(Path.Combine(shots, "endscreen-after-rating.png"));
-        }
     }
 
     /// <summary>
@@ -82,12 +58,6 @@ public class AppSongTests
         Assert.False(clock.GetIsRunning());
         Assert.InRange(clock.CurrentTime, actions[0].time, actions[0].time + 0.05f);
         Assert.False(music.IsPlaying());
-        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
-        if (shots is not null)
-        {
-            app.Host.Screenshot(Path.Combine(shots, "tutorial.png"));
-        }
-
         for (var step = 0; step < 4; step++)
         {
             var action = (StrumUserAction)actions[step];

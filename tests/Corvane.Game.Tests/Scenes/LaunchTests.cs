@@ -16,12 +16,6 @@ public class LaunchTests
         Assert.True(app.LaunchToFreeMode());
         Assert.False(app.Root("LaunchScreen")!.ActiveSelf);
         Assert.NotNull(GuitarSceneGraph.GetMusicGamingAudioEngine());
-        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
-        if (shots is not null)
-        {
-            app.Host.RunSeconds(0.5);
-            app.Host.Screenshot(Path.Combine(shots, "freemode.png"));
-        }
     }
 
     [Fact]

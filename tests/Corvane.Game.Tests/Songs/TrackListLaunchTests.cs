@@ -20,12 +20,6 @@ public sealed class TrackListLaunchTests
         Assert.True(screen.Object.ActiveInHierarchy);
         Assert.NotNull(app.Host.FindLabel("First Strums"));
         Assert.NotNull(app.Host.FindLabel("Oh! Susanna"));
-        var shots = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
-        if (shots is not null)
-        {
-            app.Host.Screenshot(Path.Combine(shots, "tracklist.png"));
-        }
-
         Assert.True(app.Host.TapText("‹"));
         app.Host.RunFrames(2);
         Assert.False(screen.Object.ActiveSelf);

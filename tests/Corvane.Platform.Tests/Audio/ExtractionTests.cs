@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Corvane.Platform.Audio;
+using Corvane.Testing;
 
 namespace Corvane.Platform.Tests.Audio;
 
@@ -68,27 +69,12 @@ public class ExtractionTests
     private static byte[] Wav(double frequency)
     {
         const int rate = 48000;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        var frames = rate / 10;
-        writer.Write("RIFF"u8);
-        writer.Write(36 + (frames * 2));
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(rate);
-        writer.Write(rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(frames * 2);
-        for (var i = 0; i < frames; i++)
+        var samples = new float[rate / 10];
+        for (var i = 0; i < samples.Length; i++)
         {
-            writer.Write((short)(8000 * Math.Sin(2 * Math.PI * frequency * i / rate)));
+            samples[i] = (float)(0.25 * Math.Sin(2 * Math.PI * frequency * i / rate));
         }
 
-        writer.Flush();
-        return stream.ToArray();
+        return WavBytes.Pcm16(samples, 1, rate);
     }
 }

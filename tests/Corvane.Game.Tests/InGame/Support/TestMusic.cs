@@ -1,4 +1,4 @@
-using System.Text;
+using Corvane.Testing;
 using Brolt.Audio;
 using Brolt.Audio.Sampler;
 
@@ -14,32 +14,16 @@ internal static class TestMusic
     public static void WriteAccompaniment(string assetsPath, string name, double seconds)
     {
         const int rate = 48000;
-        var frames = (int)(seconds * rate);
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true))
+        var samples = new float[(int)(seconds * rate)];
+        for (var i = 0; i < samples.Length; i++)
         {
-            writer.Write("RIFF"u8);
-            writer.Write(36 + (frames * 2));
-            writer.Write("WAVEfmt "u8);
-            writer.Write(16);
-            writer.Write((short)1);
-            writer.Write((short)1);
-            writer.Write(rate);
-            writer.Write(rate * 2);
-            writer.Write((short)2);
-            writer.Write((short)16);
-            writer.Write("data"u8);
-            writer.Write(frames * 2);
-            for (var i = 0; i < frames; i++)
-            {
-                var t = i / (double)rate;
-                var sinceClick = t % 0.5;
-                var click = sinceClick < 0.02 ? Math.Sin(2 * Math.PI * 1200 * t) * (1 - (sinceClick / 0.02)) : 0;
-                writer.Write((short)(short.MaxValue * ((0.1 * Math.Sin(2 * Math.PI * 220 * t)) + (0.5 * click))));
-            }
+            var t = i / (double)rate;
+            var sinceClick = t % 0.5;
+            var click = sinceClick < 0.02 ? Math.Sin(2 * Math.PI * 1200 * t) * (1 - (sinceClick / 0.02)) : 0;
+            samples[i] = (float)((0.1 * Math.Sin(2 * Math.PI * 220 * t)) + (0.5 * click));
         }
 
-        File.WriteAllBytes(MusicPath(assetsPath, name), stream.ToArray());
+        File.WriteAllBytes(MusicPath(assetsPath, name), WavBytes.Pcm16(samples, 1, rate));
     }
 
     /// <summary>A packaged music file that holds no sound.</summary>

@@ -1,9 +1,9 @@
 using Corvane.Engine.Audio;
 
-namespace Corvane.Engine.Tests.Audio;
+namespace Corvane.Testing;
 
 /// <summary>Test sounds and the measures taken of the mixer's output.</summary>
-internal static class Signal
+public static class Signal
 {
     public static double MidiFrequency(int note) => 440.0 * Math.Pow(2, (note - 69) / 12.0);
 
@@ -124,5 +124,6 @@ internal static class Signal
         return -1;
     }
 
+    /// <summary>A file under the running test project's Audio/Fixtures folder.</summary>
     public static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", name);
 }
