@@ -225,7 +225,7 @@ public sealed class ApplicationGraph : SceneComponent
         configsInterceptor.AddConfigProvider(new StoreDistributionEventColumnAdditionalDataProvider(market));
 
         // 10-11: the installation id, read or made at once, and the session ping every 10 seconds.
-        _installationIdProvider = new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName));
+        _installationIdProvider = new InstallationIdProvider();
         _sessionPinger = new SessionPingerImpl(this, _installationIdProvider.GetInstallationId(), _urlLibrary.GetUrl(ApplicationConstants.PingUrlLibraryKey), ApplicationConstants.xAppId, _deviceManager.GetDeviceTarget(), 10);
         _sessionPinger.StartPing();
 
