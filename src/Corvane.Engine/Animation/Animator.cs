@@ -89,6 +89,11 @@ public sealed class Animator : SceneComponent
 
     public bool GetBool(string name) => _bools.GetValueOrDefault(StringToHash(name));
 
+    /// <summary>Sets a parameter by the hash of its name, for callers that look the hash up once.</summary>
+    public void SetBool(int id, bool value) => _bools[id] = value;
+
+    public bool GetBool(int id) => _bools.GetValueOrDefault(id);
+
     /// <summary>Back to the first state's first frame, as if just made.</summary>
     public void Rebind()
     {

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// The packaged resources, by path without file type: "i18n/en" is "Resources/i18n/en.json" under the assets folder.
+/// The packaged resources, by path without file type: "i18n/EN" is "Resources/i18n/EN.json" under the assets folder.
 /// Images load once and are shared.
 /// </summary>
 public static class Resources

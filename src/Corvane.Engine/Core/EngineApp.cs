@@ -63,6 +63,9 @@ public sealed class EngineApp
     /// <summary>Frames per second the host aims at.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The active cameras, in the order they became active.</summary>
+    internal List<Rendering.Camera> ActiveCameras { get; } = [];
+
     /// <summary>The screen the running world draws on; hosts set it.</summary>
     public Screen Screen { get; set; } = new(1280, 720);
 

@@ -2,7 +2,7 @@ using Corvane.Engine.Core;
 
 namespace Corvane.Engine.Routines;
 
-/// <summary>Waits for real time to pass, whatever the time scale.</summary>
+/// <summary>Waits for real time to pass, whatever the time scale. Once over, it can be yielded again for another wait.</summary>
 public sealed class WaitRealSeconds(double seconds) : IWait
 {
     private double _end = double.NaN;
@@ -14,6 +14,12 @@ public sealed class WaitRealSeconds(double seconds) : IWait
             _end = time.UnscaledTime - time.UnscaledDeltaTime + seconds;
         }
 
-        return time.UnscaledTime < _end;
+        if (time.UnscaledTime < _end)
+        {
+            return true;
+        }
+
+        _end = double.NaN;
+        return false;
     }
 }

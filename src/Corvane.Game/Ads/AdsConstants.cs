@@ -17,7 +17,7 @@ public static class AdsConstants
     private static AdsPlacementContainer? _adsPlacementContainer;
 
     /// <summary>The mediated network's key, a setting ("keys.mediatedNetworkSdkKey").</summary>
-    public static string AppLovinSDKKey => EngineApp.Current.Settings.GetString("keys.mediatedNetworkSdkKey");
+    public static string AppLovinSDKKey => EngineApp.Current.Settings.GetString(BroltMedixConfiguration.SdkKeySetting);
 
     /// <summary>The interstitial first: the service starts with its ad unit.</summary>
     public static AdsPlacementContainer AdsPlacementContainer => _adsPlacementContainer ??= new AdsPlacementContainer(

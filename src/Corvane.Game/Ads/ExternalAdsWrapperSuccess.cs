@@ -12,30 +12,30 @@ namespace Ads;
 public sealed class ExternalAdsWrapperSuccess : ExternalAdsWrapper
 {
     private readonly SceneComponent _routineRunner;
+    private bool loadingFlag;
+    private bool loadedFlag;
     private readonly int _maxWaitingDuration;
-    private readonly IFakeEditorAdView _fakeView;
-    private bool _loadingFlag;
-    private bool _loadedFlag;
+    private readonly IFakeEditorAdView fakeView;
     private Action<PlacementInteractionState>? _closingCompletion;
     private PlacementType _type;
 
     public ExternalAdsWrapperSuccess(SceneComponent routineRunner, IFakeEditorAdView fakeView, int maxWaitingDuration)
     {
         _routineRunner = routineRunner;
-        _fakeView = fakeView;
+        this.fakeView = fakeView;
         _maxWaitingDuration = maxWaitingDuration;
-        _fakeView.SetVisibility(false);
+        fakeView.SetVisibility(false);
     }
 
     public void LoadContent(PlacementType type, string placementName, Action<PlacementLoadingState>? loadingResult, bool displayWhenReady = false)
     {
-        if (_loadingFlag)
+        if (loadingFlag)
         {
             loadingResult?.Invoke(PlacementLoadingState.Loading);
             return;
         }
 
-        if (_loadedFlag && type == _type)
+        if (loadedFlag && type == _type)
         {
             loadingResult?.Invoke(PlacementLoadingState.Loaded);
             return;
@@ -48,17 +48,17 @@ public sealed class ExternalAdsWrapperSuccess : ExternalAdsWrapper
     public void DisplayContent(PlacementType type, string placementName, Action<PlacementShowHideResult>? displayCompletion,
         Action<PlacementInteractionState>? closingCompletion = null)
     {
-        if (!_loadedFlag || type != _type)
+        if (!loadedFlag || type != _type)
         {
             displayCompletion?.Invoke(PlacementShowHideResult.ShowHideFailed);
             return;
         }
 
         _closingCompletion = closingCompletion;
-        _fakeView.OnClose -= OnFakeViewClosed;
-        _fakeView.OnClose += OnFakeViewClosed;
-        _fakeView.SetVisibility(true);
-        _loadedFlag = false;
+        fakeView.OnClose -= OnFakeViewClosed;
+        fakeView.OnClose += OnFakeViewClosed;
+        fakeView.SetVisibility(true);
+        loadedFlag = false;
         displayCompletion?.Invoke(PlacementShowHideResult.ShowHideSucceeded);
     }
 
@@ -79,10 +79,10 @@ public sealed class ExternalAdsWrapperSuccess : ExternalAdsWrapper
 
     private IEnumerator FakeLoad(Action<PlacementLoadingState>? loadingResult)
     {
-        _loadingFlag = true;
+        loadingFlag = true;
         yield return new WaitRealSeconds(_maxWaitingDuration);
-        _loadingFlag = false;
-        _loadedFlag = true;
+        loadingFlag = false;
+        loadedFlag = true;
         loadingResult?.Invoke(PlacementLoadingState.Loaded);
     }
 }

@@ -205,7 +205,7 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
 
         // The accompaniment decodes during the count-in, so the song starts the moment it ends.
-        notesPlayer.Load(musicSheetReader, CurrentSong!);
+        StartRoutine(notesPlayer.StartPlayingRoutine(musicSheetReader, CurrentSong!));
         yield return CountIn();
         yield return StartGameRoutine();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
@@ -24,7 +25,8 @@ public static class ClickScreenOverlay
         ring.AddComponent(new Image { Color = SKColors.Transparent, CornerRadius = 41, OutlineColor = SKColors.White, OutlineWidth = 5, RaycastTarget = false });
         zone.SetActive(false);
         var detector = overlay.AddComponent(new ClickDetector());
-        overlay.AddComponent(new ClickScreenBehavior { _canvas = canvas, _clickDetector = detector, _clickZone = zone });
+        var animator = zone.AddComponent(new Animator());
+        overlay.AddComponent(new ClickScreenBehavior { _canvas = canvas, _clickDetector = detector, _clickZone = zone, _clickZoneAnimator = animator });
         return overlay;
     }
 }

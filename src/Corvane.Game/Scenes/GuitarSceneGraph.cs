@@ -11,6 +11,8 @@ using LaunchFlow;
 /// </summary>
 public sealed class GuitarSceneGraph : SceneComponent
 {
+    public const string NotInstantiatedMessage = "GuitarSceneGraph not instantiated.";
+
     private static GuitarSceneGraph? _instance;
 
     private EngineApp? _app;
@@ -23,7 +25,7 @@ public sealed class GuitarSceneGraph : SceneComponent
 
     public MusicGamingAudioEngine? _musicGamingAudioEngine { get; set; }
 
-    public static GuitarSceneGraph Get() => Live ?? throw new InvalidOperationException("GuitarSceneGraph not instantiated.");
+    public static GuitarSceneGraph Get() => Live ?? throw new InvalidOperationException(NotInstantiatedMessage);
 
     public static ApplicationRouter? GetGuitarSceneRouter() => Get()._router;
 

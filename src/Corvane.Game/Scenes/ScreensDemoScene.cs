@@ -23,7 +23,9 @@ public static class ScreensDemoScene
     {
         var kit = scene.CreateObject("DynamicViewSceneManager");
         kit.SetActive(false);
-        kit.AddComponent(new DynamicViewSceneManager { PrivateConfig = BuiltInConfig() });
+        var config = BuiltInConfig();
+        kit.AddComponent(new DynamicViewSceneManager { PrivateConfig = config });
+        kit.AddComponent(new EditorConfigReference { InternalConfig = config });
         kit.SetActive(true);
 
         var host = scene.CreateObject("ExampleStartScript");

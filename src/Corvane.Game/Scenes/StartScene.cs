@@ -50,6 +50,7 @@ public static class StartScene
             InternalSongRepository = SongCatalogue(graphObject),
             _applicationConfigManager = DebugFlags(graphObject),
             _dynamicViewSceneManager = DynamicScreens(graphObject),
+            _clickScreenPrefab = () => ClickScreenOverlay.Build(scene.World),
             _additionalContentSynchronizer = Inactive<AdditionalContentSynchronizerImpl>(graphObject, "AdditionalContentSynchronizer"),
         };
         arrange(graph);

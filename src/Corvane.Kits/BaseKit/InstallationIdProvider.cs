@@ -1,4 +1,6 @@
 using Corvane.Engine.Core;
+using Corvane.Kits.BaseKit;
+using Corvane.Kits.Storage;
 
 namespace Brolt.Kit.BaseKit;
 
@@ -11,7 +13,18 @@ public sealed class InstallationIdProvider
     /// <summary>The id's file under the persistent data folder: one string value.</summary>
     public const string FileName = "/game_event_iid.dat";
 
+    /// <summary>The id file's full path, fixed for the life of the app.</summary>
+    public static string InstallationIdFilePath => _installationIdFilePath.Value;
+
+    private static readonly PerApp<string> _installationIdFilePath = new(() => EngineApp.Current.PersistentDataPath + FileName);
+
     private readonly string _installationId;
+
+    /// <summary>Reads the id from its file under the persistent data folder, writing a new one when there is none.</summary>
+    public InstallationIdProvider()
+        : this(LocalValueFiles.String(FileName))
+    {
+    }
 
     /// <summary>Reads the id from <paramref name="file"/>; a missing or unreadable file gets a new id written over it.</summary>
     public InstallationIdProvider(ILocalValueFile<string> file)

@@ -193,7 +193,8 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
     {
         if (index < 0 || index >= ViewStack.Count)
         {
-            throw new ArgumentOutOfRangeException(nameof(index), $"Scene idx {index} is outside stack range {ViewStack.Count}");
+            // No parameter name: the text is the kit's own, without the runtime's suffix.
+            throw new ArgumentOutOfRangeException(null, $"Scene idx {index} is outside stack range {ViewStack.Count}");
         }
 
         var controller = ViewStack[index];

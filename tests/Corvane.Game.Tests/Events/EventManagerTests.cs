@@ -87,6 +87,21 @@ public class EventManagerTests
         Assert.Equal("Unknown EventTypeApp", Assert.Throws<ArgumentException>(() => ((EventTypeApp)(-1)).StringValue()).Message);
     }
 
+    [Theory]
+    [InlineData(EventType.AdTriedToDisplay, "ad_tried_to_display")]
+    [InlineData(EventType.ILRDImpressionData, "adilrd_impression_data")]
+    [InlineData(EventType.GameReport, "game_report")]
+    public void The_smaller_event_types_have_their_service_texts(EventType type, string text) => Assert.Equal(text, type.StringValue());
+
+    [Fact]
+    public void A_smaller_event_type_out_of_range_and_an_ad_event_value_say_what_they_are()
+    {
+        Assert.Equal("Unknown EventType", Assert.Throws<ArgumentException>(() => ((EventType)7).StringValue()).Message);
+        Assert.Equal(
+            """{"advertiser":"medix","metaplacement":"route","placement":"é/1","type":"INTERSTITIAL"}""",
+            new AdEvent("medix", "route", "é/1", "INTERSTITIAL").ToJSONString());
+    }
+
     private sealed class RecordingSender : IEventSender
     {
         public List<(string Type, string Value)> Sent { get; } = [];

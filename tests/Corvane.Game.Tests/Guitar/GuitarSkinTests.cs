@@ -38,6 +38,21 @@ public sealed class GuitarSkinTests : IDisposable
     }
 
     [Fact]
+    public void The_on_demand_loader_tags_each_family_by_its_bundles_serves_none_and_never_answers()
+    {
+        Assert.All(Enum.GetValues<SkinReference>(), s =>
+        {
+            Assert.Equal(s.BundleName(), GuitarAppleODRSkinProxy.AppleODRTag(s));
+            Assert.Equal(s.SlicingBundleName(), GuitarAppleODRSkinProxy.SlicingAppleODRTag(s));
+            Assert.False(GuitarAppleODRSkinProxy.IsAppleODR(s));
+        });
+        var answers = 0;
+        new GuitarAppleODRSkinProxy(_loaderHost).GetSkin((_, _) => answers++);
+        _host.RunFrames(10);
+        Assert.Equal(0, answers);
+    }
+
+    [Fact]
     public void Requests_during_a_load_wait_for_the_one_load_and_a_later_one_is_answered_at_once()
     {
         WriteBundles("skin-folk");

@@ -209,7 +209,7 @@ public class SongRunTests
     [Fact]
     public void TheSongScreenSpeaksFrenchToo()
     {
-        using var run = new SongRun(60, true, false, false, "fr", new TestSong("fr", TestSong.Fixture("two-chords.json")));
+        using var run = new SongRun(60, true, false, false, "FR", new TestSong("fr", TestSong.Fixture("two-chords.json")));
         run.Start();
         run.RunUntilEnd();
         run.Host.RunFrames(2);

@@ -79,6 +79,9 @@ public sealed class ApplicationGraph : SceneComponent
 
     public UserSettings _userSettings { get; set; } = null!;
 
+    /// <summary>Makes the touch display overlay; used only when a touch-display flag is set.</summary>
+    public Func<SceneObject>? _clickScreenPrefab { get; set; }
+
     public MarketDistributionBehaviour? _marketDistributionBehaviour { get; set; }
 
     /// <summary>The 17 note-name glyphs: "#", "1" to "9", "a" to "g".</summary>
@@ -175,6 +178,11 @@ public sealed class ApplicationGraph : SceneComponent
 
     private void SendStartAppEvent() => _eventManager?.SendEvent("application_start", string.Empty);
 
+    private LocalNotificationManagerAndroid CreateLocalNotificationManager() => new(_eventManager!);
+
+    private void OnClickScreenVisibilityChanged() =>
+        _clickScreenInstanceManager?.SetScreenVisibility(_applicationConfigManager!.IsClickDisplayActivated());
+
     protected override void OnCreate()
     {
         if (_instance is null)
@@ -225,7 +233,7 @@ public sealed class ApplicationGraph : SceneComponent
         configsInterceptor.AddConfigProvider(new StoreDistributionEventColumnAdditionalDataProvider(market));
 
         // 10-11: the installation id, read or made at once, and the session ping every 10 seconds.
-        _installationIdProvider = new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName));
+        _installationIdProvider = new InstallationIdProvider();
         _sessionPinger = new SessionPingerImpl(this, _installationIdProvider.GetInstallationId(), _urlLibrary.GetUrl(ApplicationConstants.PingUrlLibraryKey), ApplicationConstants.xAppId, _deviceManager.GetDeviceTarget(), 10);
         _sessionPinger.StartPing();
 
@@ -306,11 +314,21 @@ public sealed class ApplicationGraph : SceneComponent
         _quitDialogManager = new QuitDialogManagerImpl(InternalGlobalInputManager!, World.Alerts);
 
         // 26: the retention notifications planned when the player leaves.
-        _localNotificationManager = new LocalNotificationManagerAndroid(_eventManager);
+        _localNotificationManager = CreateLocalNotificationManager();
         _localNotificationScheduler = new LocalNotificationSchedulerImpl(_localNotificationManager, _localizationManager);
 
-        // 27: the touch display overlay, only when a debug flag asks for it.
-        _clickScreenInstanceManager = ClickScreen.ClickScreenInstanceManager.SetUp(_applicationConfigManager!, () => Corvane.Game.Scenes.ClickScreenOverlay.Build(World));
+        // 27: the touch display overlay, only when a debug flag asks for it; it then follows the flag.
+        var flags = _applicationConfigManager!;
+        if (flags.IsClickDisplayButtonDisplayed() || flags.IsClickDisplayActivated())
+        {
+            _clickScreenInstanceManager = new ClickScreen.ClickScreenInstanceManager(_clickScreenPrefab!);
+            if (flags.IsClickDisplayActivated())
+            {
+                _clickScreenInstanceManager.SetScreenVisibility(true);
+            }
+
+            flags.OnClickDisplayValueChanged += OnClickScreenVisibilityChanged;
+        }
 
         _initialized = true;
     }

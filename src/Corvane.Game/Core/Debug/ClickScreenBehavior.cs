@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 
@@ -13,18 +14,20 @@ public sealed class ClickScreenBehavior : SceneComponent
 
     public SceneObject _clickZone { get; set; } = null!;
 
-    /// <summary>Whether the mark shows; it fades in and out toward this.</summary>
-    public bool ShouldDisplay { get; private set; }
+    /// <summary>The mark's animator parameter: whether the mark shows; it fades in and out toward it.</summary>
+    public static readonly int ShouldDisplay = Animator.StringToHash("ShouldDisplay");
+
+    public Animator _clickZoneAnimator { get; set; } = null!;
 
     public void OnPointerDown(Vector2 position)
     {
         _clickZone.SetActive(true);
-        ShouldDisplay = true;
+        _clickZoneAnimator.SetBool(ShouldDisplay, true);
         var scale = _canvas.ScaleFactor(World.Screen);
         _clickZone.Layout.AnchoredPosition = position / scale;
     }
 
-    public void OnPointerUp() => ShouldDisplay = false;
+    public void OnPointerUp() => _clickZoneAnimator.SetBool(ShouldDisplay, false);
 
     protected override void OnBegin()
     {
@@ -36,7 +39,7 @@ public sealed class ClickScreenBehavior : SceneComponent
     {
         if (_clickZone.GetComponent<CanvasGroup>() is { } group)
         {
-            group.Alpha = Math.Clamp(group.Alpha + ((ShouldDisplay ? 8 : -4) * deltaTime), 0, 1);
+            group.Alpha = Math.Clamp(group.Alpha + ((_clickZoneAnimator.GetBool(ShouldDisplay) ? 8 : -4) * deltaTime), 0, 1);
         }
     }
 

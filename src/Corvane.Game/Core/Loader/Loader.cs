@@ -10,9 +10,9 @@ public sealed class Loader : SceneComponent
     private const float rotationAngleCoeff = -30.0f;
     private Routine? _rotationRoutine;
 
-    public Loader(Sprite loaderSprite) => LoaderSprite = loaderSprite;
+    public Loader(Sprite loaderSprite) => _loaderSprite = loaderSprite;
 
-    public Sprite LoaderSprite { get; }
+    public Sprite _loaderSprite { get; }
 
     protected override void OnCreate() => _rotationRoutine = null;
 
@@ -38,7 +38,7 @@ public sealed class Loader : SceneComponent
         }
     }
 
-    private void AddImageComponent() => Object.AddComponent(new Image { Sprite = LoaderSprite, PreserveAspect = true, RaycastTarget = false });
+    private void AddImageComponent() => Object.AddComponent(new Image { Sprite = _loaderSprite, PreserveAspect = true, RaycastTarget = false });
 
     private IEnumerator RotationRoutine()
     {

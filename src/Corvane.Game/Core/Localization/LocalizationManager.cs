@@ -7,7 +7,7 @@ namespace i18n;
 
 /// <summary>
 /// Texts by key in the device's language, falling back to English and then to the key itself.
-/// The language files are "i18n/" and the lower-case language code among the packaged resources.
+/// The language files are "i18n/" and the upper-case language code, such as "i18n/FR", among the packaged resources.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -56,7 +56,7 @@ public sealed class LocalizationManager
         _localizedText.TryGetValue(key, out var text) || _defaultLocalizedText.TryGetValue(key, out text) ? text : key;
 
     private static string? LoadFile(SystemLanguage language) =>
-        Resources.LoadText("i18n/" + LanguageHelper.GetISOCodeForLanguage(language).ToLowerInvariant());
+        Resources.LoadText("i18n/" + LanguageHelper.GetISOCodeForLanguage(language));
 
     /// <summary>The packaged files keep their form; one that does not fails the manager's construction.</summary>
     private static void AddItems(Dictionary<string, string> table, string json)

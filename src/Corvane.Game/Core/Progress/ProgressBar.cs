@@ -19,7 +19,9 @@ public sealed class ProgressBar : SceneComponent
 
     public void StartProgression()
     {
-        var player = (audioEngine() ?? throw new InvalidOperationException("The audio engine is not ready.")).GetMultiPlayerUnit().GetPlayer(0);
+        var engine = audioEngine() ?? throw new InvalidOperationException(
+            GuitarSceneGraph.Live is null ? GuitarSceneGraph.NotInstantiatedMessage : "The audio engine is not ready.");
+        var player = engine.GetMultiPlayerUnit().GetPlayer(0);
         _routine.StartRoutine(this, UpdateRoutine(player));
     }
 

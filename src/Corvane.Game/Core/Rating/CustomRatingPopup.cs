@@ -67,8 +67,12 @@ public sealed class CustomRatingPopup : SceneComponent, ICustomRatingPopupView
         }
     }
 
-    private IRatingRequest RatingRequestFor(DeviceManager? device) =>
-        device?.GetRuntimeType() == RuntimeType.Editor ? new RatingRequestEditor(World.Alerts) : new RatingRequestAndroid();
+    private IRatingRequest RatingRequestFor(DeviceManager? device) => device?.GetRuntimeType() switch
+    {
+        RuntimeType.Editor => new RatingRequestEditor(World.Alerts),
+        RuntimeType.Ios => new RatingRequestiOs(),
+        _ => new RatingRequestAndroid(),
+    };
 
     private string Localized(string key) => _localizationManager?.GetLocalizedValue(key) ?? key;
 }

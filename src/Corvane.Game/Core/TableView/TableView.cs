@@ -18,6 +18,7 @@ public sealed class TableView : SceneComponent, ITableView
     private ScrollView? scrollRect;
     private SceneObject? maskView;
     private SceneObject? contentView;
+    private RectLayout? contentViewRectTransform;
     private float contentHeight;
     private float tableViewHeight;
     private int nbReusableCell;
@@ -124,11 +125,11 @@ public sealed class TableView : SceneComponent, ITableView
 
         numberOfRows = _tableViewDelegate?.numberOfRows() ?? 0;
         contentHeight = heightForRow * numberOfRows;
-        var content = contentView.Layout;
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1, 0);
-        content.Pivot = new Vector2(0.5f, 0);
-        content.SetOffsets(Vector2.Zero, new Vector2(0, contentHeight));
+        contentViewRectTransform = contentView.Layout;
+        contentViewRectTransform.AnchorMin = Vector2.Zero;
+        contentViewRectTransform.AnchorMax = new Vector2(1, 0);
+        contentViewRectTransform.Pivot = new Vector2(0.5f, 0);
+        contentViewRectTransform.SetOffsets(Vector2.Zero, new Vector2(0, contentHeight));
         cellPercentHeight = numberOfRows > 0 ? 1f / numberOfRows : 0;
 
         scrollRect = Object.AddComponent(new ScrollView { Viewport = maskView, Content = contentView, Horizontal = false });

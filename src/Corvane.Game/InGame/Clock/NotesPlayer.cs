@@ -83,6 +83,13 @@ public sealed class NotesPlayer : SceneComponent
         }
     }
 
+    /// <summary>Loads the song's accompaniment and ends when the load has answered; the music then waits for the clock.</summary>
+    public IEnumerator StartPlayingRoutine(MusicSheetReader musicSheetReader, ISong song)
+    {
+        Load(musicSheetReader, song);
+        yield return WaitForLoadRoutine();
+    }
+
     /// <summary>Ends when the load last started has answered, or has taken too long and counts as failed.</summary>
     public IEnumerator WaitForLoadRoutine()
     {

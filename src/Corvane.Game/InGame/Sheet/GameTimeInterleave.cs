@@ -24,5 +24,8 @@ public sealed class GameTimeInterleave(float start, float end, GameProgression g
 
     public float ClampedNormalizeDistanceToMiddle() => Math.Clamp(NormalizeDistanceToMiddle(), -1f, 1f);
 
+    /// <summary>1 on the middle, falling to 0 at either end and staying 0 outside.</summary>
+    public float Accuracy() => 1 - Math.Abs(ClampedNormalizeDistanceToMiddle());
+
     public bool IsTooLate() => gameProgression.CurrentTime >= timeInterleave.Y;
 }

@@ -9,7 +9,7 @@ namespace InGame;
 /// (when it holds a strum marker) or a set of picks. Each action group belongs to the chord in force at its time.
 /// A sheet that cannot be played is refused with an <see cref="InvalidSongSheetException"/>.
 /// </summary>
-public static class GuitarAppMidiEventParser
+public static partial class GuitarAppMidiEventParser
 {
     public const int nbStrings = 6;
     public const int notesTrackIndex = 0;

@@ -19,9 +19,9 @@ public sealed class MusicSheet : ICurrentChordProvider
 
     public event Action<ICurrentChordProvider, IMidiChord>? OnCurrentChodeDidChange;
 
-    public IUserAction[] UserActions { get; }
+    public IUserAction[] UserActions { get; private set; }
 
-    public MidiChordEvent[] Chords { get; }
+    public MidiChordEvent[] Chords { get; private set; }
 
     public bool HasReachedEnd { get; private set; }
 
@@ -84,4 +84,12 @@ public sealed class MusicSheet : ICurrentChordProvider
     }
 
     public bool GetIsMuteRepresentationEnabled() => false;
+
+    /// <summary>Lets go of the actions and chords, for a holder that keeps the sheet after its run.</summary>
+    public void Dispose()
+    {
+        UserActions = [];
+        Chords = [];
+        _currentCopy = null;
+    }
 }

@@ -35,7 +35,7 @@ public sealed class EventGraph : SceneComponent
         interceptor.AddConfigProvider(new StoreDistributionEventColumnAdditionalDataProvider(market));
         interceptor.AddConfigProvider(new DemoConfigAdditionalDataProvider());
 
-        var installationId = new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName));
+        var installationId = new InstallationIdProvider();
         var settings = EngineApp.Current.Settings;
         _sessionPinger = new SessionPingerImpl(this, installationId.GetInstallationId(), Url(settings.GetString("hosts.ping.dev"), "/ping"), DemoAppId, _deviceManager.GetDeviceTarget(), 10);
 

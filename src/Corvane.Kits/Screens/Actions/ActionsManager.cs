@@ -28,6 +28,15 @@ public sealed class ActionsManager : SceneComponent
 
     public event Action<Action<bool, string>>? onAppActionRequested;
 
+    /// <summary>A custom view element of the screen, by its id, has shown.</summary>
+    public event Action<string>? OnCustomViewShow;
+
+    /// <summary>A custom view element, by its id, is about to show.</summary>
+    public event Action<string>? OnCustomViewWillShow;
+
+    /// <summary>A custom view element, by its id, has hidden.</summary>
+    public event Action<string>? OnCustomViewHide;
+
     public void onRegister(NextViewProvider provider) => onRegisterRequested?.Invoke(provider);
 
     public void onLogin(NextViewProvider provider) => onLoginRequested?.Invoke(provider);
@@ -47,4 +56,10 @@ public sealed class ActionsManager : SceneComponent
     public void onReturnToApp(bool sendEvent) => onReturnToAppEvent?.Invoke(sendEvent);
 
     public void onAppAction(Action<bool, string> callback) => onAppActionRequested?.Invoke(callback);
+
+    public void onCustomViewShow(string id) => OnCustomViewShow?.Invoke(id);
+
+    public void onCustomViewWillShow(string id) => OnCustomViewWillShow?.Invoke(id);
+
+    public void onCustomViewHide(string id) => OnCustomViewHide?.Invoke(id);
 }

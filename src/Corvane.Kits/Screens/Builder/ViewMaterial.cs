@@ -4,7 +4,7 @@ namespace Brolt.Kit.DynamicView;
 
 /// <summary>
 /// The drawing state of one view: the shader and its properties "_MainTex", "_TintColor",
-/// "_Cornerradiuspercentage", "_BorderColor" and "_BorderWidth".
+/// "_Cornerradiuspercentage", "_BorderColor", "_BorderWidth" and "_AspectRatio".
 /// </summary>
 public sealed class ViewMaterial(ViewShader shader)
 {
@@ -24,6 +24,9 @@ public sealed class ViewMaterial(ViewShader shader)
 
     /// <summary>"_BorderWidth": a fraction of the rectangle's shorter side.</summary>
     public float BorderWidth { get; set; }
+
+    /// <summary>"_AspectRatio": width over height of the rectangle the material was last fitted to.</summary>
+    public float AspectRatio { get; set; } = 1;
 
     /// <summary>A screen's or a slide's backdrop: the named image filling it, or nothing but its colour.</summary>
     public static ViewMaterial Backdrop(ViewElements elements, AssetsHelper assets, string? imageName)

@@ -13,10 +13,21 @@ public static class AndroidScreenUtils
 
     /// <summary>Asked anew at every call, so that a resized window gets its new family.</summary>
     public static string GetAndroidDeviceFamily() =>
-        new DeviceModule(EngineApp.Current.Screen).ProvideDeviceManager().GetScreenRatio() switch
+        ScreenRatio() switch
         {
-            ScreenRatio.ratio_4_3 => Family4x3,
-            ScreenRatio.ratio_18_9 => Family18x9,
+            Brolt.Kit.BaseKit.ScreenRatio.ratio_4_3 => Family4x3,
+            Brolt.Kit.BaseKit.ScreenRatio.ratio_18_9 => Family18x9,
             _ => Family16x9,
         };
+
+    /// <summary>The Android member of the file for the device's screen ratio; the size given is not looked at.</summary>
+    public static DeviceDescription? GetAndroidDeviceDescriptionFileForScreenSize(DescriptionFile descriptionFile, int width, int height) =>
+        ScreenRatio() switch
+        {
+            Brolt.Kit.BaseKit.ScreenRatio.ratio_4_3 => descriptionFile.android_4_3,
+            Brolt.Kit.BaseKit.ScreenRatio.ratio_18_9 => descriptionFile.android_18_9,
+            _ => descriptionFile.android_16_9,
+        };
+
+    private static ScreenRatio ScreenRatio() => new DeviceModule(EngineApp.Current.Screen).ProvideDeviceManager().GetScreenRatio();
 }

@@ -174,7 +174,8 @@ public sealed class ScrollView : SceneComponent
     {
         if (flags.Length != _slides.Count)
         {
-            throw new ArgumentException("Inconsistent slide count", nameof(flags));
+            // No parameter name: the text is the kit's own, without the runtime's suffix.
+            throw new ArgumentException("Inconsistent slide count", (string?)null);
         }
 
         for (var i = 0; i < flags.Length; i++)

@@ -22,12 +22,4 @@ public sealed class ImageView : View
         };
         return true;
     }
-
-    /// <summary>The shader of a content-mode view: fit, fill or stretch, rounded when the radius is above 0.</summary>
-    public static ViewShader ChooseShader(ViewElements elements, string? contentMode, float radius) => contentMode switch
-    {
-        "scaleAspectFit" => radius > 0 ? elements.cornerRadiusAspectFitShader : elements.aspectFitShader,
-        "scaleAspectFill" => radius > 0 ? elements.cornerRadiusAspectFillShader : elements.aspectFillShader,
-        _ => radius > 0 ? elements.cornerRadiusFillShader : elements.fillShader,
-    };
 }

@@ -24,7 +24,7 @@ public sealed class VideoView : View
         }
 
         var parameters = description.ViewParameters!;
-        var material = new ViewMaterial(ImageView.ChooseShader(elements, description.Text("contentMode"), parameters.CornerRadius))
+        var material = new ViewMaterial(ChooseShader(elements, description.Text("contentMode"), parameters.CornerRadius))
         {
             CornerRadiusPercentage = parameters.CornerRadius > 0 ? parameters.CornerRadius : 0,
             BorderColor = Material.BorderColor,

@@ -31,6 +31,14 @@ public class View : SceneComponent
 
     protected internal ViewMaterial Material => Image.Material!;
 
+    /// <summary>The shader of a content-mode view: fit, fill or stretch, rounded when the radius is above 0.</summary>
+    public static ViewShader ChooseShader(ViewElements elements, string? contentMode, float radius) => contentMode switch
+    {
+        "scaleAspectFit" => radius > 0 ? elements.cornerRadiusAspectFitShader : elements.aspectFitShader,
+        "scaleAspectFill" => radius > 0 ? elements.cornerRadiusAspectFillShader : elements.aspectFillShader,
+        _ => radius > 0 ? elements.cornerRadiusFillShader : elements.fillShader,
+    };
+
     /// <summary>True keeps the view; false makes the builder destroy it.</summary>
     public virtual bool Setup(ViewDescription description, ViewElements elements, AssetsHelper assets, int slideIndex)
     {

@@ -74,6 +74,33 @@ public sealed class ApplicationGraphTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheTouchDisplayIsBuiltOnlyWithAFlagUpAndThenFollowsTheFlag(bool buttonShown, bool displayOn)
+    {
+        Launch(graph =>
+        {
+            graph._applicationConfigManager!._clickDisplayButtonDisplayed = buttonShown;
+            graph._applicationConfigManager._clickDisplayActivated = displayOn;
+        });
+        Assert.True(_host.RunUntil(ApplicationGraph.Initialized, 10));
+        var flags = ApplicationGraph.GetApplicationConfigManager()!;
+        var overlay = _host.World.FindObject("ClickScreen");
+        if (!buttonShown && !displayOn)
+        {
+            Assert.Null(overlay);
+            flags.SetClickDisplayActivated(true);
+            Assert.Null(_host.World.FindObject("ClickScreen"));
+            return;
+        }
+
+        Assert.Equal(displayOn, overlay!.ActiveSelf);
+        flags.SetClickDisplayActivated(!displayOn);
+        Assert.Equal(!displayOn, overlay.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("fr-FR", false, "https://content.prod.test", "https://ping.prod.test")]
     [InlineData("zh-CN", false, "https://content.prodcn.test", "https://ping.prod.test")]
     [InlineData("zh-CN", true, "https://content.dev.test", "https://ping.dev.test")]

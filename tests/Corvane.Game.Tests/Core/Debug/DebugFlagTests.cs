@@ -56,17 +56,15 @@ public sealed class DebugFlagTests : IDisposable
     }
 
     [Fact]
-    public void TheTouchDisplayExistsOnlyWithAFlagUpAndFollowsTheFlagAndTheFinger()
+    public void TheTouchDisplayStartsHiddenAndItsMarkFollowsTheFinger()
     {
         Load();
-        Assert.Null(ClickScreenInstanceManager.SetUp(_flags, () => ClickScreenOverlay.Build(_host.World)));
-
-        _flags._clickDisplayButtonDisplayed = true;
-        Assert.NotNull(ClickScreenInstanceManager.SetUp(_flags, () => ClickScreenOverlay.Build(_host.World)));
+        var manager = new ClickScreenInstanceManager(() => ClickScreenOverlay.Build(_host.World));
         var overlay = _host.World.FindObject("ClickScreen")!;
         Assert.False(overlay.ActiveSelf);
         var raised = 0;
         _flags.OnClickDisplayValueChanged += () => raised++;
+        _flags.OnClickDisplayValueChanged += () => manager.SetScreenVisibility(_flags.IsClickDisplayActivated());
         _flags.SetClickDisplayActivated(true);
         _flags.SetClickDisplayActivated(true);
         Assert.Equal(2, raised);

@@ -20,8 +20,8 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void The_device_language_comes_first_then_english_then_the_key()
     {
-        WriteLanguage("fr", ("both", "les deux"));
-        WriteLanguage("en", ("both", "both"), ("english-only", "English"));
+        WriteLanguage("FR", ("both", "les deux"));
+        WriteLanguage("EN", ("both", "both"), ("english-only", "English"));
         var manager = Loaded(SystemLanguage.French);
 
         Assert.Equal(("les deux", "English", "neither"), (manager.GetLocalizedValue("both"), manager.GetLocalizedValue("english-only"), manager.GetLocalizedValue("neither")));
@@ -31,7 +31,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void A_language_without_a_file_uses_english_with_one_warning()
     {
-        WriteLanguage("en", ("hello", "Hello"));
+        WriteLanguage("EN", ("hello", "Hello"));
 
         var manager = Loaded(SystemLanguage.German);
 
@@ -46,7 +46,7 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal(["Cannot find file!"], Warnings);
         Assert.Equal("hello", english.GetLocalizedValue("hello"));
 
-        WriteLanguage("fr", ("bonjour", "Bonjour"));
+        WriteLanguage("FR", ("bonjour", "Bonjour"));
         var french = Loaded(SystemLanguage.French);
         Assert.Empty(Warnings);
         Assert.Equal(("Bonjour", "hello"), (french.GetLocalizedValue("bonjour"), french.GetLocalizedValue("hello")));
@@ -55,7 +55,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void An_unrecognised_language_reads_the_english_file_as_its_own()
     {
-        WriteLanguage("en", ("hello", "Hello"));
+        WriteLanguage("EN", ("hello", "Hello"));
 
         Assert.Equal("Hello", Loaded(SystemLanguage.Unknown).GetLocalizedValue("hello"));
         Assert.Empty(Warnings);
@@ -64,8 +64,8 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void The_constructor_follows_the_configured_locale()
     {
-        WriteLanguage("fr", ("hello", "Bonjour"));
-        WriteLanguage("en", ("hello", "Hello"));
+        WriteLanguage("FR", ("hello", "Bonjour"));
+        WriteLanguage("EN", ("hello", "Hello"));
         EngineApp.Install(new EngineApp(_app.DataPath, _app.AssetsPath) { Settings = AppSettings.FromJson("""{"locale":"fr_CA.UTF-8"}""") });
 
         Assert.Equal("Bonjour", new LocalizationManager().GetLocalizedValue("hello"));
@@ -74,7 +74,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void Without_a_configured_locale_the_device_language_decides()
     {
-        WriteLanguage("fr", ("hello", "Bonjour"));
+        WriteLanguage("FR", ("hello", "Bonjour"));
         EngineApp.Install(new EngineApp(_app.DataPath, _app.AssetsPath) { Device = new DeviceFacts { LanguageCode = "fr", CountryCode = "BE" } });
 
         Assert.Equal("Bonjour", new LocalizationManager().GetLocalizedValue("hello"));
@@ -87,7 +87,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [InlineData("""{"items":[""")]
     public void A_language_file_out_of_form_fails_the_load(string json)
     {
-        File.WriteAllText(LanguageFile("en"), json);
+        File.WriteAllText(LanguageFile("EN"), json);
 
         Assert.ThrowsAny<Exception>(() => Loaded(SystemLanguage.English));
     }

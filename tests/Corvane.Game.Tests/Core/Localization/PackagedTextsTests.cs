@@ -35,8 +35,8 @@ public sealed class PackagedTextsTests : IDisposable
     [Fact]
     public void English_and_french_hold_the_same_keys_and_every_core_text()
     {
-        var english = Keys("en");
-        var french = Keys("fr");
+        var english = Keys("EN");
+        var french = Keys("FR");
 
         Assert.Equal(english.Order(), french.Order());
         Assert.Subset(english, CoreKeys.ToHashSet());

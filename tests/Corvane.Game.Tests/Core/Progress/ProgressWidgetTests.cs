@@ -51,6 +51,10 @@ public sealed class ProgressWidgetTests : IDisposable
 
         bar.StopProgression();
         Assert.Equal(0f, bar.Slider.FillAmount);
+
+        // Without the main scene's root there is no engine to follow.
+        _audio = null!;
+        Assert.Equal("GuitarSceneGraph not instantiated.", Assert.Throws<InvalidOperationException>(bar.StartProgression).Message);
     }
 
     [Fact]

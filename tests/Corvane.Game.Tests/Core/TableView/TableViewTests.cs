@@ -101,7 +101,24 @@ public sealed class TableViewTests : IDisposable
         Assert.Empty(_rows.Configured);
     }
 
-    private void Make(int rows, float height)
+    [Fact]
+    public void The_sample_delegate_starts_its_view_at_its_first_frame_with_fifty_rows()
+    {
+        Make(rows: 0, height: 1000, start: false);
+        _view.tableViewDelegate = null;
+        var sample = _world.Scene.CreateObject("Sample");
+        sample.AddComponent(new TestTableViewDelegate { tableView = _view });
+        sample.AddComponent<TestCompression>();
+        Assert.Empty(_view.ReusableCells);
+        _world.Host.RunFrames(2);
+
+        Assert.Same(sample.GetComponent<TestTableViewDelegate>(), _view.tableViewDelegate);
+        Assert.Equal(50, _view.NumberOfRows);
+        Assert.Equal(12, _view.ReusableCells.Count);
+        Assert.True(_view.ScrollRect!.Vertical);
+    }
+
+    private void Make(int rows, float height, bool start = true)
     {
         _rows.Count = rows;
         var root = _world.Scene.CreateObject("Lists");
@@ -109,7 +126,10 @@ public sealed class TableViewTests : IDisposable
         _viewObject = new SceneObject("Table", root);
         _viewObject.Layout.Place(Vector2.Zero, new Vector2(600, height), new Vector2(100, 40), Vector2.Zero);
         _view = _viewObject.AddComponent(new global::TableView { heightForRow = 100, cellTemplate = Cell, tableViewDelegate = _rows });
-        _view.startTableView();
+        if (start)
+        {
+            _view.startTableView();
+        }
     }
 
     private void Wheel(float notches)

@@ -26,7 +26,7 @@ internal sealed class SongRun : IDisposable
 
     /// <param name="realStrings">Plays on the guitar's own strings, drawn under the song screen, in place of the fake ones.</param>
     public SongRun(int framesPerSecond, bool autoPlay, bool tutorial, bool realStrings, params TestSong[] songs)
-        : this(framesPerSecond, autoPlay, tutorial, realStrings, "en", songs)
+        : this(framesPerSecond, autoPlay, tutorial, realStrings, "EN", songs)
     {
     }
 

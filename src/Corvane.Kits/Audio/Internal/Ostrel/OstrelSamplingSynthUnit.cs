@@ -52,7 +52,7 @@ public sealed class OstrelSamplingSynthUnit : SamplingSynthUnit
         if (source.Clip != clip)
         {
             throw new ApplicationException("Can't turn off note " + noteNumber + " for track " + trackIndex
-                + ". Current note: " + source.Clip?.Name);
+                + ". Current note: " + clip.Name);
         }
 
         source.Stop();
