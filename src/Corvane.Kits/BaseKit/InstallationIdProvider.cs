@@ -1,5 +1,4 @@
 using Corvane.Engine.Core;
-using Corvane.Kits.BaseKit;
 using Corvane.Kits.Storage;
 
 namespace Brolt.Kit.BaseKit;
@@ -16,7 +15,7 @@ public sealed class InstallationIdProvider
     /// <summary>The id file's full path, fixed for the life of the app.</summary>
     public static string InstallationIdFilePath => _installationIdFilePath.Value;
 
-    private static readonly PerApp<string> _installationIdFilePath = new(() => EngineApp.Current.PersistentDataPath + FileName);
+    private static readonly AppSlot<string> _installationIdFilePath = new(() => EngineApp.Current.PersistentDataPath + FileName);
 
     private readonly string _installationId;
 

@@ -1,5 +1,5 @@
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
-using Corvane.Kits.BaseKit;
 
 namespace Brolt.Kit.EventKit;
 
@@ -9,7 +9,7 @@ namespace Brolt.Kit.EventKit;
 /// </summary>
 public static class AppTrackingTransparency
 {
-    private static readonly PerApp<Settings> _settings = new(() => new Settings());
+    private static readonly AppSlot<Settings> _settings = new(() => new Settings());
 
     /// <summary>The user's answer to the request.</summary>
     public enum AuthorizationStatus
