@@ -31,12 +31,18 @@ public static class Program
             return Run(() => Print(new ScreenPackageBuilder(new OutputTree(screensOutput)).Build()));
         }
 
+        if (args is ["tone", var toneSource])
+        {
+            return Run(() => Print(toneSource == "--render" ? ToneSurvey.Rendered() : ToneSurvey.Packaged(new OutputTree(toneSource))));
+        }
+
         if (args.Length != 1 || args[0] is "-h" or "--help")
         {
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
             Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
             Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle, built-in package and server folder)");
+            Console.Error.WriteLine("       Corvane.Assets tone ASSETS_DIR|--render   (decay and spectrum of each guitar's low, middle and high note)");
             return 2;
         }
 
