@@ -14,14 +14,16 @@ public class ToneTests
     private const int Middle = 62;
     private const int High = 83;
 
-    private static readonly Dictionary<(string Id, int Midi), ToneProfile> Profiles = GuitarModels.All
-        .SelectMany(model => new[] { Low, Middle, High }.Select(midi => (model, midi)))
-        .AsParallel()
-        .ToDictionary(
-            note => (note.model.Id, note.midi),
-            note => ToneMeter.Profile(InstrumentBuilder.RenderNote(note.model, note.midi), InstrumentBuilder.SampleRate, InstrumentBuilder.EndFadeSeconds));
+    // An open E chord, low string first.
+    private static readonly int[] Strum = [40, 47, 52, 56, 59, 64];
 
-    private static ToneProfile Of(GuitarModel model, int midi) => Profiles[(model.Id, midi)];
+    private static readonly Dictionary<(string Id, int Midi), double[]> Notes = GuitarModels.All
+        .SelectMany(model => new[] { Low, Middle, High }.Concat(Strum).Distinct().Select(midi => (model, midi)))
+        .AsParallel()
+        .ToDictionary(note => (note.model.Id, note.midi), note => InstrumentBuilder.RenderNote(note.model, note.midi));
+
+    private static ToneProfile Of(GuitarModel model, int midi) =>
+        ToneMeter.Profile(Notes[(model.Id, midi)], InstrumentBuilder.SampleRate, InstrumentBuilder.EndFadeSeconds);
 
     // NaN: the note was still above the level when it ended, so it lasted at least that long.
     private static double Lasts(double seconds, ToneProfile note) => double.IsNaN(seconds) ? note.Seconds : seconds;
@@ -85,6 +87,37 @@ public class ToneTests
             var note = Of(model, midi);
             // Even the top note of a dark guitar rings for a second, not a dead thud.
             Assert.True(Lasts(note.ToMinus40, note) >= 0.9, $"{id} {midi}: -40 dB after {note.ToMinus40:0.00} s of {note.Seconds:0.00} s");
+
+            // A note cut while it still sounds, as a sustaining electric is, must fade to nothing, not click off.
+            Assert.Equal(0, Notes[(id, midi)][^1], 1e-6);
         }
+    }
+
+    [Fact]
+    public void A_strum_is_as_loud_on_every_guitar_and_only_its_attack_meets_the_limiter()
+    {
+        const double velocity = 63 / 127.0;
+        var rate = InstrumentBuilder.SampleRate;
+        var loudness = new Dictionary<string, double>();
+        foreach (var model in GuitarModels.All)
+        {
+            // Every string struck in the same instant, as a swipe within one frame plays them: the worst case.
+            var mix = new double[rate];
+            foreach (var midi in Strum)
+            {
+                var note = Notes[(model.Id, midi)];
+                for (var i = 0; i < mix.Length; i++)
+                {
+                    mix[i] += velocity * note[i];
+                }
+            }
+
+            var peakDb = 20 * Math.Log10(Signal.Peak(mix));
+            Assert.True(peakDb <= 4, $"{model.Id}: the strum peaks at {peakDb:+0.0} dBFS, more than the limiter should take");
+            loudness[model.Id] = 20 * Math.Log10(Signal.Rms(mix));
+        }
+
+        var spread = loudness.Values.Max() - loudness.Values.Min();
+        Assert.True(spread <= 3, string.Join(", ", loudness.Select(l => $"{l.Key} {l.Value:0.0} dB")));
     }
 }

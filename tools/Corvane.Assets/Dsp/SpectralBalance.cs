@@ -5,6 +5,7 @@ namespace Corvane.Assets.Dsp;
 /// <param name="CentroidHz">Spectral centroid, the magnitude-weighted mean frequency of the partials within 60 dB of the strongest.</param>
 public sealed record SpectralBalance(double HighShare, double CentroidHz)
 {
-    public override string ToString() =>
-        FormattableString.Invariant($"{100 * HighShare,5:0.0}% >3k, centroid {CentroidHz,5:0} Hz");
+    public override string ToString() => double.IsNaN(CentroidHz)
+        ? "(the note has ended)"
+        : FormattableString.Invariant($"{100 * HighShare,5:0.0}% >3k, centroid {CentroidHz,5:0} Hz");
 }

@@ -10,7 +10,7 @@ public static class GuitarModels
         Id: "folk",
         Name: "Folk",
         Tone: new StringTone(RingLow: 6.5, RingHigh: 2.4, Darkness: 0.10, Stiffness: 0.32, DispersionStages: 4),
-        Pluck: new Pluck(Softness: 0.00012, Position: 0.14, Grain: 0.35, ClickLevel: 0.05, ClickFrequency: 3800),
+        Pluck: new Pluck(Softness: 0.0002, Position: 0.14, Grain: 0.35, ClickLevel: 0.05, ClickFrequency: 3800),
         Pickup: 0,
         Body: new Body(
             Direct: 0.75,
@@ -92,7 +92,7 @@ public static class GuitarModels
         Id: "12-strings",
         Name: "12 Strings",
         Tone: new StringTone(RingLow: 6.0, RingHigh: 2.4, Darkness: 0.09, Stiffness: 0.3, DispersionStages: 4),
-        Pluck: new Pluck(Softness: 0.00012, Position: 0.13, Grain: 0.35, ClickLevel: 0.05, ClickFrequency: 4200),
+        Pluck: new Pluck(Softness: 0.00016, Position: 0.13, Grain: 0.35, ClickLevel: 0.05, ClickFrequency: 4200),
         Pickup: 0,
         Body: new Body(
             Direct: 0.75,
