@@ -113,7 +113,7 @@ public class ToneTests
             }
 
             var peakDb = 20 * Math.Log10(Signal.Peak(mix));
-            Assert.True(peakDb <= 4, $"{model.Id}: the strum peaks at {peakDb:+0.0} dBFS, more than the limiter should take");
+            Assert.True(peakDb <= 4, $"{model.Id}: the strum peaks at {peakDb:+0.0;-0.0} dBFS, more than the limiter should take");
             loudness[model.Id] = 20 * Math.Log10(Signal.Rms(mix));
         }
 
