@@ -30,6 +30,7 @@ public static class Program
             Only("songs", "Only the songs: sheets, accompaniments and the catalogue", o => new SongBuilder(o).Build()),
             Only("screens", "Only the dynamic screens' bundle, built-in package and server folder", o => new ScreenPackageBuilder(o).Build()),
             ChordsCommand(),
+            ToneCommand(),
         };
         root.SetAction(parsed => Run(() => Generate(new OutputTree(parsed.GetValue(output)!))));
 
@@ -61,6 +62,25 @@ public static class Program
         var command = new Command("chords", "Only the chord table, from its fingering sources") { table };
         command.SetAction(parsed => ChordTableGenerator.Run(parsed.GetValue(table)!));
         return command;
+    }
+
+    private static Command ToneCommand()
+    {
+        var assets = new Argument<string?>("ASSETS_DIR") { Description = "The assets folder whose packaged notes to measure", Arity = ArgumentArity.ZeroOrOne };
+        var render = new Option<bool>("--render") { Description = "Measure the models' notes as rendered, before encoding" };
+        var command = new Command("tone", "Prints each guitar's decay and spectral balance for a low, a middle and a high note") { assets, render };
+        command.SetAction(parsed => parsed.GetValue(render)
+            ? Run(() => Print(ToneSurvey.Rendered()))
+            : parsed.GetValue(assets) is { } folder
+                ? Run(() => Print(ToneSurvey.Packaged(new OutputTree(folder))))
+                : Missing("tone needs ASSETS_DIR, or --render"));
+        return command;
+    }
+
+    private static int Missing(string what)
+    {
+        Console.Error.WriteLine("Corvane.Assets: " + what);
+        return BadUsage;
     }
 
     private static int Run(Action generate)

@@ -6,6 +6,9 @@ namespace Corvane.Assets.Instruments;
 /// An overdriven amplifier: tone stack, an asymmetric soft clipper run at twice the sample rate so that its
 /// overtones don't fold back, and a speaker cabinet.
 /// </summary>
+/// <param name="Gain">Gain into the clipper; the higher, the more a fading string is held up.</param>
+/// <param name="Bias">Offset inside the clipper, after the gain, that makes it clip one side first (even harmonics).
+/// Given after the gain so that quiet signals still pass: an offset before it would gate them off.</param>
 public sealed record Drive(double Gain, double Bias, IReadOnlyList<FilterSpec> Before, IReadOnlyList<FilterSpec> Cabinet)
 {
     public double[] Apply(double[] input, int sampleRate)
@@ -16,7 +19,7 @@ public sealed record Drive(double Gain, double Bias, IReadOnlyList<FilterSpec> B
         var fast = 2.0 * sampleRate;
         var up = new[] { Biquad.LowPass(0.45 * sampleRate, 0.541, fast), Biquad.LowPass(0.45 * sampleRate, 1.307, fast) };
         var down = new[] { Biquad.LowPass(0.45 * sampleRate, 0.541, fast), Biquad.LowPass(0.45 * sampleRate, 1.307, fast) };
-        var rest = Math.Tanh(Gain * Bias);
+        var rest = Math.Tanh(Bias);
         for (var i = 0; i < signal.Length; i++)
         {
             double kept = 0;
@@ -28,7 +31,7 @@ public sealed record Drive(double Gain, double Bias, IReadOnlyList<FilterSpec> B
                     x = filter.Process(x);
                 }
 
-                var y = Math.Tanh(Gain * (x + Bias)) - rest;
+                var y = Math.Tanh((Gain * x) + Bias) - rest;
                 foreach (var filter in down)
                 {
                     y = filter.Process(y);

@@ -16,8 +16,17 @@ public sealed class InstrumentBuilder(OutputTree output)
     public const int LowestNote = 40;
     public const int HighestNote = 83;
     public const int Velocity = 127;
+
+    /// <summary>
+    /// How long a stored note takes to fade at its end: long enough that a note cut while still sounding (a
+    /// sustaining electric) ends like a string lifting off, not a gate closing.
+    /// </summary>
+    public const double EndFadeSeconds = 0.4;
+
     private const int Kilobits = 48;
-    private const double NoteLoudness = 0.12;
+    // Every note of every guitar starts at the same loudness (RMS of its first half second), so that changing
+    // guitar never changes the level; the brightest attacks then peak just under the ceiling.
+    private const double NoteLoudness = 0.05;
     private const double Ceiling = 0.85;
     private const double ToleranceCents = 5;
 
@@ -31,7 +40,7 @@ public sealed class InstrumentBuilder(OutputTree output)
         var share = (midi - LowestNote) / (double)(HighestNote - LowestNote);
         var seconds = model.SampleSecondsLow + ((model.SampleSecondsHigh - model.SampleSecondsLow) * share);
         var rendered = new GuitarVoice(model, SampleRate).Render([new NoteEvent(0, midi, 1)], seconds + 0.2);
-        var trimmed = Signal.TrimDecay(rendered, SampleRate, -60, seconds);
+        var trimmed = Signal.TrimDecay(rendered, SampleRate, -60, seconds, EndFadeSeconds);
         Signal.Scale(trimmed, NoteLoudness / Signal.Rms(trimmed.AsSpan(0, Math.Min(trimmed.Length, SampleRate / 2))));
         return trimmed;
     }
@@ -41,13 +50,17 @@ public sealed class InstrumentBuilder(OutputTree output)
         var notes = new ConcurrentDictionary<int, double[]>();
         Parallel.For(LowestNote, HighestNote + 1, midi => notes[midi] = RenderNote(model, midi));
 
-        var gain = Ceiling / notes.Values.Max(n => Signal.Peak(n));
+        var loudest = notes.MaxBy(n => Signal.Peak(n.Value));
+        if (Signal.Peak(loudest.Value) > Ceiling)
+        {
+            throw new InvalidOperationException($"{model.Id} note {loudest.Key} peaks at {Signal.Peak(loudest.Value):0.00}, above {Ceiling}: soften its attack.");
+        }
+
         var readings = new ConcurrentDictionary<int, PitchReading>();
         var peaks = new ConcurrentDictionary<int, double>();
         Parallel.For(LowestNote, HighestNote + 1, midi =>
         {
             var samples = notes[midi];
-            Signal.Scale(samples, gain);
             var path = output.Resource($"{Folder(model)}/{NoteFile(midi)}");
             OpusEncoder.Encode(path, samples, 1, SampleRate, Kilobits);
             var decoded = OpusEncoder.Decode(path);

@@ -10,6 +10,9 @@ namespace Corvane.Assets.Instruments;
 /// </summary>
 public sealed class WaveguideString
 {
+    // Keeps the loop stable: the loss low-pass has unit gain at DC.
+    private const double MaxGain = 0.99995;
+
     private readonly double[] _line;
     private readonly AllPass[] _dispersion;
     private readonly AllPass _tuning;
@@ -24,7 +27,13 @@ public sealed class WaveguideString
         Period = sampleRate / frequency;
         var omega = 2 * Math.PI * frequency / sampleRate;
 
-        _pole = Math.Clamp(tone.Darkness * (1 + (0.15 * Math.Log2(frequency / 82.0))), 0, 0.9);
+        var ring = RingTime(tone, frequency);
+        var perPeriod = Math.Pow(10, -3 * Period / (sampleRate * ring));
+        // The loop gain stays below one, so the loss filter alone must not lose more per period than the ring
+        // time allows: on the short loops of high notes a dark filter is eased until it doesn't.
+        _pole = Math.Min(
+            Math.Clamp(tone.Darkness * (1 + (0.15 * Math.Log2(frequency / 82.0))), 0, 0.9),
+            PoleFor(perPeriod / MaxGain, omega));
         _dispersion = new AllPass[tone.DispersionStages];
         for (var i = 0; i < _dispersion.Length; i++)
         {
@@ -49,10 +58,7 @@ public sealed class WaveguideString
         _tuning = new AllPass(AllPass.ForPhaseDelay(fraction, omega));
         _line = new double[length];
 
-        var ring = RingTime(tone, frequency);
-        var perPeriod = Math.Pow(10, -3 * Period / (sampleRate * ring));
-        // A dark filter on a short loop could ask for more than unit gain at low frequencies: keep the loop stable.
-        _gain = Math.Min(perPeriod / LossResponse(omega).Magnitude, 0.99995);
+        _gain = Math.Min(perPeriod / LossResponse(omega).Magnitude, MaxGain);
     }
 
     public double Frequency { get; }
@@ -96,6 +102,21 @@ public sealed class WaveguideString
 
     private Complex LossResponse(double omega) =>
         (1 - _pole) / (1 - (_pole * Complex.Exp(new Complex(0, -omega))));
+
+    /// <summary>The loss filter's pole whose magnitude at <paramref name="omega"/> is <paramref name="magnitude"/>.</summary>
+    private static double PoleFor(double magnitude, double omega)
+    {
+        if (magnitude >= 1)
+        {
+            return 0;
+        }
+
+        // |(1 - p) / (1 - p e^-jw)|^2 = m^2 is a quadratic in p; the smaller root is the stable one.
+        var m2 = magnitude * magnitude;
+        var a = 1 - m2;
+        var b = 1 - (m2 * Math.Cos(omega));
+        return (b - Math.Sqrt((b * b) - (a * a))) / a;
+    }
 
     private static double RingTime(StringTone tone, double frequency)
     {

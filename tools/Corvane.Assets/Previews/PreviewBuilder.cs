@@ -11,6 +11,10 @@ public sealed class PreviewBuilder(OutputTree output)
     private const int SampleRate = 48000;
     private const double TailSeconds = 2.2;
 
+    // Every preview at one loudness, so that trying the guitars one after another never jumps in level: a
+    // sustained, compressed electric would otherwise play 14 dB over the steel-string at the same peak.
+    private const double LoudnessDb = -23;
+
     public static string PreviewName(GuitarModel model) => $"preview_{model.Id}";
 
     /// <summary>Renders the phrase to interleaved stereo, peaking at -1 dBFS.</summary>
@@ -29,7 +33,9 @@ public sealed class PreviewBuilder(OutputTree output)
     public string Build(GuitarModel model)
     {
         var path = output.Resource($"AllMusic/{PreviewName(model)}.mp3");
-        Mp3Encoder.Encode(path, Render(model, PreviewPieces.ByGuitar[model.Id]()), 2, SampleRate, 160);
+        var stereo = Render(model, PreviewPieces.ByGuitar[model.Id]());
+        Signal.Scale(stereo, Math.Min(1, Signal.DbToGain(LoudnessDb) / Signal.Rms(stereo)));
+        Mp3Encoder.Encode(path, stereo, 2, SampleRate, 160);
         return $"{Path.GetFileName(path),-26} {new FileInfo(path).Length / 1024} KiB";
     }
 }
