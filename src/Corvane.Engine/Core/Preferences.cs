@@ -9,6 +9,8 @@ namespace Corvane.Engine.Core;
 /// </summary>
 public sealed class Preferences
 {
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     private readonly string _file;
     private readonly JsonObject _values;
 
@@ -64,7 +66,9 @@ public sealed class Preferences
     {
         try
         {
-            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file)) is JsonObject o ? o : [];
+            // Duplicate keys are refused here, while the file can still count as absent: a lazily built object
+            // would throw at its first lookup instead, far from this catch.
+            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file), documentOptions: Strict) is JsonObject o ? o : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
