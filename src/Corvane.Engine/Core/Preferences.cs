@@ -47,10 +47,7 @@ public sealed class Preferences
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-            var temporary = _file + ".tmp";
-            File.WriteAllText(temporary, _values.ToJsonString());
-            File.Move(temporary, _file, overwrite: true);
+            AtomicFile.WriteAllText(_file, _values.ToJsonString());
             WriteFailures.Clear(_file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
