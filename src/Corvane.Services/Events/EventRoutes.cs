@@ -18,7 +18,7 @@ internal static class EventRoutes
 
     public static void Map(IEndpointRouteBuilder routes, ServicesOptions options)
     {
-        var keys = new KeyRing(options.AppKeys);
+        var keys = new KeyRing(options.EventAppKeys);
         var log = new JsonLinesFile(options.DataFile(LogFileName));
         var logger = routes.ServiceProvider.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.Services.Events");
         routes.MapPost("/ev", async (HttpRequest request) =>
