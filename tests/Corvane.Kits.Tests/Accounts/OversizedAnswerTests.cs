@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Corvane.Kits.Tests.Accounts;
 
-/// <summary>A users service that answers with an endless body costs the game a bounded read, not its memory.</summary>
+/// <summary>
+/// A users service whose answers are too large or unreadable gets a failed call from the game, never a swollen one
+/// or one blamed on the game's own code.
+/// </summary>
 [Collection(AppState.Collection)]
 public sealed class OversizedAnswerTests : IDisposable
 {
@@ -27,18 +30,37 @@ public sealed class OversizedAnswerTests : IDisposable
         Assert.InRange(server.MostSent, 1, FloodingServer.Flood / 2);
     }
 
-    /// <summary>Answers every request with 200 and a body of blanks, announced as two billion bytes or chunked.</summary>
+    [Theory]
+    [InlineData("""{"error":"mail_malformed","error":"password_malformed"}""")]
+    [InlineData("""{"user":{"user_instance_id":"a","user_instance_id":"b"},"tokens":{}}""")]
+    public void An_answer_that_gives_a_key_twice_is_unreadable_not_a_fault_of_the_game(string answer)
+    {
+        using var server = new FloodingServer(announced: true, Encoding.UTF8.GetBytes(answer));
+        using var game = new OnlineAccountWorld(_data, server.Url);
+
+        game.Initialize();
+
+        Assert.False(game.SignUp("ana.lima@example.com", "open-strings").Ok);
+        Assert.DoesNotContain(game.ErrorReports, r => r.Reason.Contains("inside the SDK", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Answers every request with 200 and the body it is given, or else with blanks announced as two billion bytes
+    /// or chunked.
+    /// </summary>
     private sealed class FloodingServer : IDisposable
     {
         public const long Flood = 64L * 1024 * 1024;
 
         private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
         private readonly bool _announced;
+        private readonly byte[]? _answer;
         private long _mostSent;
 
-        public FloodingServer(bool announced)
+        public FloodingServer(bool announced, byte[]? answer = null)
         {
             _announced = announced;
+            _answer = answer;
             _listener.Start();
             _ = Task.Run(AcceptAsync);
         }
@@ -73,6 +95,13 @@ public sealed class OversizedAnswerTests : IDisposable
             // The request itself does not matter: any answer is the flood.
             var request = new byte[65536];
             _ = await stream.ReadAsync(request);
+            if (_answer is not null)
+            {
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {_answer.Length}\r\n\r\n"));
+                await stream.WriteAsync(_answer);
+                return;
+            }
+
             var head = _announced
                 ? "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 2000000000\r\n\r\n"
                 : "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n";
