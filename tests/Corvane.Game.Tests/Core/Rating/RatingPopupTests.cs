@@ -47,7 +47,7 @@ public sealed class RatingPopupTests
 
     [Theory]
     [InlineData("{}", "No store address is configured")]
-    [InlineData("""{ "hosts": { "store": "http://127.0.0.1:5183" } }""", "The device is offline")]
+    [InlineData("""{ "hosts": { "store": "http://127.0.0.1:5080" } }""", "The device is offline")]
     [InlineData("""{ "hosts": { "store": "http://store.example" } }""", "must be HTTPS")]
     public void Rate_it_that_can_open_nothing_says_why_in_the_log(string settings, string reason)
     {
