@@ -5,13 +5,14 @@ using Corvane.Services.Content;
 using Corvane.Services.Events;
 using Corvane.Services.Screens;
 using Corvane.Services.Sessions;
+using Corvane.Services.Store;
 using Corvane.Services.Users;
 
 namespace Corvane.Services;
 
 /// <summary>
 /// The game's five online services in one program on loopback: content, events, sessions, the screen
-/// server and users. Settings come from "appsettings.json", the command line and the environment.
+/// server and users, with the store's page of the app. Settings come from "appsettings.json", the command line and the environment.
 /// </summary>
 public static class ServicesApp
 {
@@ -50,6 +51,7 @@ public static class ServicesApp
         SessionRoutes.Map(app, options);
         ScreenRoutes.Map(app, options);
         UserRoutes.Map(app, options);
+        StoreRoutes.Map(app, options.Store);
         app.Lifetime.ApplicationStarted.Register(() => Describe(app, options));
         return app;
     }

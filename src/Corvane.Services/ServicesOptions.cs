@@ -1,5 +1,7 @@
 using Corvane.Services.Content;
+using Corvane.Services.Events;
 using Corvane.Services.Screens;
+using Corvane.Services.Store;
 using Corvane.Services.Users;
 
 namespace Corvane.Services;
@@ -22,9 +24,21 @@ internal sealed class ServicesOptions
 
     public ContentOptions Content { get; set; } = new();
 
+    public EventsDemoOptions EventsDemo { get; set; } = new();
+
+    /// <summary>The keys the event service takes: the builds', and the events demo's when it has one.</summary>
+    public IReadOnlyDictionary<string, string> EventAppKeys => EventsDemo.AppKey.Length == 0
+        ? AppKeys
+        : new Dictionary<string, string>(AppKeys) { [EventsDemoOptions.KeyName] = EventsDemo.AppKey };
+
+    /// <summary>The project ids the session service takes: the app's, and the events demo's when it has one.</summary>
+    public IEnumerable<string> SessionAppIds => EventsDemo.AppId.Length == 0 ? AppIds : [.. AppIds, EventsDemo.AppId];
+
     public UserOptions Users { get; set; } = new();
 
     public ScreenOptions Screens { get; set; } = new();
+
+    public StoreOptions Store { get; set; } = new();
 
     /// <summary>Reads and checks the section; folders come back as full paths.</summary>
     public static ServicesOptions Read(IConfiguration configuration)

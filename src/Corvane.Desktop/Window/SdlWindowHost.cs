@@ -51,7 +51,16 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         SDL_SetWindowMinimumSize(_window, 640, 360);
         _start = Seconds();
         EngineApp.Current.RealtimeSource = () => Seconds() - _start;
-        EngineApp.Current.OpenUrl = url => SDL_OpenURL(url);
+        EngineApp.Current.OpenUrl = url =>
+        {
+            // A machine with no browser to hand the page to opens nothing; the log says so, without the query,
+            // which may carry more than an address.
+            if (!SDL_OpenURL(url))
+            {
+                var page = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Path) : "the page";
+                Log.Warning($"Could not open {page}: {SDL_GetError()}");
+            }
+        };
         EngineApp.Current.Quit = Stop;
         var (pw, ph, density) = PixelSize();
         World = new World(new Screen(pw, ph, density));

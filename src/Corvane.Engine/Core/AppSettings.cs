@@ -26,7 +26,7 @@ public sealed class AppSettings
     }
 
     public static AppSettings FromJson(string json) =>
-        new(JsonNode.Parse(json) as JsonObject ?? throw new FormatException("The settings must be a JSON object."));
+        new(JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject ?? throw new FormatException("The settings must be a JSON object."));
 
     public string GetString(string path, string fallback = "") =>
         Find(path) is JsonValue v && v.TryGetValue<string>(out var s) ? s : fallback;
@@ -75,7 +75,7 @@ public sealed class AppSettings
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+            return JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false }) as JsonObject
                 ?? throw new FormatException($"{file}: the settings must be a JSON object.");
         }
         catch (JsonException e)

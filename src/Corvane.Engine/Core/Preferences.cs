@@ -9,6 +9,8 @@ namespace Corvane.Engine.Core;
 /// </summary>
 public sealed class Preferences
 {
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     private readonly string _file;
     private readonly JsonObject _values;
 
@@ -45,10 +47,7 @@ public sealed class Preferences
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-            var temporary = _file + ".tmp";
-            File.WriteAllText(temporary, _values.ToJsonString());
-            File.Move(temporary, _file, overwrite: true);
+            AtomicFile.WriteAllText(_file, _values.ToJsonString());
             WriteFailures.Clear(_file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -64,7 +63,9 @@ public sealed class Preferences
     {
         try
         {
-            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file)) is JsonObject o ? o : [];
+            // Duplicate keys are refused here, while the file can still count as absent: a lazily built object
+            // would throw at its first lookup instead, far from this catch.
+            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file), documentOptions: Strict) is JsonObject o ? o : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

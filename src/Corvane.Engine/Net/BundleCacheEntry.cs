@@ -15,20 +15,16 @@ internal sealed class BundleCacheEntry(string name, Hash128 version)
     /// <summary>Keeps a downloaded bundle when it reads as one; a partial or foreign file is never cached.</summary>
     public AssetBundle? Store(byte[] bytes)
     {
-        var temporary = FilePath + ".part";
+        var bundle = AssetBundle.LoadFromMemory(FilePath, bytes);
+        if (bundle is null)
+        {
+            return null;
+        }
+
         try
         {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temporary, bytes);
-            var bundle = AssetBundle.LoadFromFile(temporary);
-            if (bundle is null)
-            {
-                File.Delete(temporary);
-                return null;
-            }
-
             // The new version is in place before the old ones go, so a crash between never leaves the cache empty.
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.WriteAllBytes(FilePath, bytes);
             foreach (var old in Directory.GetFiles(Folder, "*.bundle"))
             {
                 if (Path.GetFileName(old) != Path.GetFileName(FilePath))
@@ -42,7 +38,7 @@ internal sealed class BundleCacheEntry(string name, Hash128 version)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Bundle '{name}' not cached: {e.Message}");
-            return AssetBundle.LoadFromMemory(name, bytes);
+            return bundle;
         }
     }
 

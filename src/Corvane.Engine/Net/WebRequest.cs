@@ -178,7 +178,7 @@ public sealed class WebRequest : IDisposable
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token, timeout.Token);
             var client = FollowRedirects ? HttpClients.Shared : HttpClients.Direct;
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
-            var body = await ReadBounded(response, linked.Token).ConfigureAwait(false);
+            var body = await BoundedBody.ReadAsync(response.Content, MaxResponseBytes, linked.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var header in response.Headers.Concat(response.Content.Headers))
             {
@@ -213,30 +213,6 @@ public sealed class WebRequest : IDisposable
                 Fail(e is OperationCanceledException ? "Request timeout" : e.Message);
             }
         }
-    }
-
-    private async Task<byte[]> ReadBounded(HttpResponseMessage response, CancellationToken token)
-    {
-        if (response.Content.Headers.ContentLength > MaxResponseBytes)
-        {
-            throw new InvalidDataException("The answer is larger than allowed.");
-        }
-
-        await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        using var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        int read;
-        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
-        {
-            if (buffer.Length + read > MaxResponseBytes)
-            {
-                throw new InvalidDataException("The answer is larger than allowed.");
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
     }
 
     private void Fail(string error)

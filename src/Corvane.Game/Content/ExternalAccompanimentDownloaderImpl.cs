@@ -108,32 +108,23 @@ public sealed class ExternalAccompanimentDownloaderImpl : ExternalAccompanimentD
     /// <summary>Writes the music beside its place, then moves it there; a failed write leaves nothing behind.</summary>
     private static bool Save(byte[] bytes, string path)
     {
-        var partial = path + ".part";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                for (var offset = 0; offset < bytes.Length; offset += ChunkSize)
+            AtomicFile.Write(
+                path,
+                file =>
                 {
-                    file.Write(bytes, offset, Math.Min(ChunkSize, bytes.Length - offset));
-                }
-            }
-
-            File.Move(partial, path, overwrite: true);
+                    for (var offset = 0; offset < bytes.Length; offset += ChunkSize)
+                    {
+                        file.Write(bytes, offset, Math.Min(ChunkSize, bytes.Length - offset));
+                    }
+                },
+                temporarySuffix: ".part");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Could not remove {partial}: {cleanup.Message}");
-            }
-
+            Log.Warning($"Could not save {path}: {e.Message}");
             return false;
         }
     }

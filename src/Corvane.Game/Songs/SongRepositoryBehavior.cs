@@ -6,7 +6,7 @@ namespace SongRepository;
 
 /// <summary>
 /// The song catalogue: the built-in songs of the distribution, then the downloaded ones, in the content service's
-/// song order when it sent one. Its first song is the tutorial song.
+/// song order when it sent one; a downloaded song never takes the place of a song with its id. Its first song is the tutorial song.
 /// </summary>
 public sealed class SongRepositoryBehavior : SceneComponent, SongRepository
 {
@@ -39,7 +39,9 @@ public sealed class SongRepositoryBehavior : SceneComponent, SongRepository
         var order = new List<string>();
         if (_contentProvider is not null)
         {
-            songs.AddRange(_contentProvider.GetAdditionalSongs());
+            // A download that takes a listed song's id would show it twice; the built-in song, or the first, stays.
+            var ids = new HashSet<string>(songs.Select(s => s.GetId()), StringComparer.Ordinal);
+            songs.AddRange(_contentProvider.GetAdditionalSongs().Where(s => ids.Add(s.GetId())));
             order = _contentProvider.GetSongsOrder();
         }
 

@@ -131,23 +131,23 @@ public sealed partial class DynamicViewSceneManager
             return;
         }
 
+        // The package is stored before its ids: ids written over an old package would have the next launch
+        // install that one under them and never ask for the new one again.
+        try
+        {
+            AtomicFile.WriteAllBytes(EngineApp.Current.PersistentDataPath + DynamicViewConstants.DynamicScreenCacheFilePath, package);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The dynamic screens package could not be stored; the next launch asks for it again: " + e.Message);
+            return;
+        }
+
         var prefs = Preferences.Current;
         prefs.SetString(DynamicViewConstants.PatchIDKey, patchID);
         prefs.SetString(DynamicViewConstants.ABTestIDKey, abtestID);
         prefs.SetString(DynamicViewConstants.VariationIDKey, variationID);
         prefs.Save();
-        var stored = EngineApp.Current.PersistentDataPath + DynamicViewConstants.DynamicScreenCacheFilePath;
-        var temporary = stored + ".tmp";
-        try
-        {
-            // Renamed over the old package, so a crash mid-write never leaves half of one to install at the next launch.
-            File.WriteAllBytes(temporary, package);
-            File.Move(temporary, stored, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("The dynamic screens package could not be stored: " + e.Message);
-        }
     }
 
     private static string Url(string path, string appID) => (BaseApiUrl + path).Replace("{0}", appID, StringComparison.Ordinal);

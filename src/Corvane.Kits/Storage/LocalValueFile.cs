@@ -62,24 +62,7 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
     /// <summary>Replaces the file whole with <paramref name="value"/>; an input-output failure reaches the caller.</summary>
     public void Write(T value)
     {
-        var bytes = NrbfEncoder.Encode(_encode(value));
-        var path = FilePath;
-        var temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        AtomicFile.WriteAllBytes(FilePath, NrbfEncoder.Encode(_encode(value)));
     }
 
     /// <summary>Replaces the file whole; a failure is logged and the game goes on with the value in memory.</summary>
@@ -125,18 +108,6 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
             // The decoder is given whatever bytes the disk holds, and not all of its failures on
             // damaged input are typed; any of them means the bytes are not a stream we can read.
             throw new SerializationException(e.Message, e);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next write replaces it.
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Corvane.Engine.Core;
 
 namespace Corvane.Platform.Accounts;
 
@@ -40,26 +41,8 @@ internal sealed class AccountSessionFile(string path)
         }
     }
 
-    public void Write(AccountSession session)
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-
-        // The mode is given at creation, before any byte is written, so a leftover file must not be reused.
-        File.Delete(temporary);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using (var stream = new FileStream(temporary, options))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(session, Json)));
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
+    public void Write(AccountSession session) =>
+        AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(session, Json)), ownerOnly: true);
 
     public void Delete() => File.Delete(path);
 }

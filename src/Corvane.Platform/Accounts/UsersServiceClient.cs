@@ -15,6 +15,12 @@ internal sealed class UsersServiceClient(EngineApp app, string? baseUrl, string 
 {
     public const int TimeoutSeconds = 15;
 
+    /// <summary>Largest answer read; the service's answers are a few hundred bytes.</summary>
+    public const long MaxAnswerBytes = 1024 * 1024;
+
+    // Refused at the parse: a lazily built object would throw on its first lookup, outside the catch below.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public async Task<UsersServiceAnswer> Send(HttpMethod method, string path, JsonObject? body, string? accessToken)
     {
         if (app.InternetReachability == Reachability.NotReachable)
@@ -49,8 +55,8 @@ internal sealed class UsersServiceClient(EngineApp app, string? baseUrl, string 
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds));
-            using var response = await HttpClients.Shared.SendAsync(request, timeout.Token).ConfigureAwait(false);
-            var text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
+            using var response = await HttpClients.Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var text = Encoding.UTF8.GetString(await BoundedBody.ReadAsync(response.Content, MaxAnswerBytes, timeout.Token).ConfigureAwait(false));
             if (debug)
             {
                 Log.Debug($"account: {method} {path} answered {(int)response.StatusCode}");
@@ -58,7 +64,7 @@ internal sealed class UsersServiceClient(EngineApp app, string? baseUrl, string 
 
             return new UsersServiceAnswer((int)response.StatusCode, Parse(text), null);
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidDataException)
         {
             return UsersServiceAnswer.NotSent(e is OperationCanceledException ? "no answer within " + TimeoutSeconds + " seconds" : e.Message);
         }
@@ -68,7 +74,7 @@ internal sealed class UsersServiceClient(EngineApp app, string? baseUrl, string 
     {
         try
         {
-            return text.Length == 0 ? null : JsonNode.Parse(text);
+            return text.Length == 0 ? null : JsonNode.Parse(text, documentOptions: Strict);
         }
         catch (JsonException)
         {

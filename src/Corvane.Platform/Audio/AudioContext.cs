@@ -147,21 +147,14 @@ public sealed class AudioContext
             return;
         }
 
-        var temporary = kept + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                ClipFile.Write(clip, stream);
-            }
-
-            File.Move(temporary, kept, overwrite: true);
+            // Two loads of one clip may keep it at once: each writes its own temporary file.
+            AtomicFile.Write(kept, stream => ClipFile.Write(clip, stream), temporarySuffix: "." + Environment.CurrentManagedThreadId + ".tmp");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"audio: could not keep the decoded {Path.GetFileName(kept)}: {e.Message}");
-            TryDelete(temporary);
         }
     }
 

@@ -16,9 +16,12 @@ internal static class PrivateFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using (var writer = new StreamWriter(temporary, new System.Text.UTF8Encoding(false), options))
+        using (var file = new FileStream(temporary, options))
         {
-            writer.Write(text);
+            file.Write(new System.Text.UTF8Encoding(false).GetBytes(text));
+
+            // On the disk before the rename, or a power cut could leave the new name over an empty file.
+            file.Flush(flushToDisk: true);
         }
 
         File.Move(temporary, path, overwrite: true);

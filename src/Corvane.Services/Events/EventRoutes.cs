@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Corvane.Services.Common;
@@ -9,11 +10,15 @@ internal static class EventRoutes
 {
     public const string LogFileName = "events.jsonl";
 
+    // A damaged name or value, or a key given twice, is refused whole rather than logged altered.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     private static readonly string[] LoggedHeaders = ["Content-Type", "X-APP-ID", "X-Device-Type", "X-App-Version", "User-Agent"];
 
     public static void Map(IEndpointRouteBuilder routes, ServicesOptions options)
     {
-        var keys = new KeyRing(options.AppKeys);
+        var keys = new KeyRing(options.EventAppKeys);
         var log = new JsonLinesFile(options.DataFile(LogFileName));
         var logger = routes.ServiceProvider.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.Services.Events");
         routes.MapPost("/ev", async (HttpRequest request) =>
@@ -24,9 +29,10 @@ internal static class EventRoutes
                 return Results.StatusCode(StatusCodes.Status403Forbidden);
             }
 
-            if (await ReadEvents(request) is not { } events)
+            var (events, refusal) = await ReadEvents(request);
+            if (events is null)
             {
-                return Results.BadRequest();
+                return Results.StatusCode(refusal);
             }
 
             var receivedAt = JsonLinesFile.Now();
@@ -43,18 +49,31 @@ internal static class EventRoutes
         });
     }
 
-    private static async Task<List<JsonObject>?> ReadEvents(HttpRequest request)
+    /// <summary>The batch's events, or the status that refuses the body: too large, not UTF-8, not one batch of JSON objects.</summary>
+    private static async Task<(List<JsonObject>? Events, int Refusal)> ReadEvents(HttpRequest request)
     {
+        using var buffer = new MemoryStream();
         try
         {
-            var body = await JsonNode.ParseAsync(request.Body);
-            return body is JsonObject batch && batch["events"] is JsonArray events && events.All(e => e is JsonObject)
-                ? [.. events.Cast<JsonObject>()]
-                : null;
+            await request.Body.CopyToAsync(buffer);
         }
-        catch (JsonException)
+        catch (BadHttpRequestException e)
         {
-            return null;
+            // Over the body limit: the answer says so; it is no fault of the service.
+            return (null, e.StatusCode);
+        }
+
+        try
+        {
+            var text = StrictUtf8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            var body = JsonNode.Parse(text, documentOptions: Strict);
+            return body is JsonObject batch && batch["events"] is JsonArray events && events.All(e => e is JsonObject)
+                ? ([.. events.Cast<JsonObject>()], 0)
+                : (null, StatusCodes.Status400BadRequest);
+        }
+        catch (Exception e) when (e is JsonException or DecoderFallbackException)
+        {
+            return (null, StatusCodes.Status400BadRequest);
         }
     }
 }

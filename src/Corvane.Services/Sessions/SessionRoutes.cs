@@ -12,7 +12,7 @@ internal static class SessionRoutes
 
     public static void Map(IEndpointRouteBuilder routes, ServicesOptions options)
     {
-        var appIds = KeyRing.Of(options.AppIds);
+        var appIds = KeyRing.Of(options.SessionAppIds);
         var log = new JsonLinesFile(options.DataFile(LogFileName));
         var logger = routes.ServiceProvider.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.Services.Sessions");
         routes.MapPost("/ping", (HttpRequest request) =>

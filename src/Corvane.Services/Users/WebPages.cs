@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Corvane.Services.Users;
 
-/// <summary>The few pages the users service shows in a browser or in the game's web view.</summary>
+/// <summary>The few pages the services show in a browser or in the game's web view.</summary>
 internal static class WebPages
 {
     public const string CompletedUrl = "auth-completed://apple";
@@ -19,7 +19,7 @@ internal static class WebPages
         + "<button type=\"submit\">Continue</button></form>"
         + $"<p><a href=\"{CanceledUrl}\">Cancel</a></p>");
 
-    private static IResult Page(string title, string body, int status = StatusCodes.Status200OK)
+    public static IResult Page(string title, string body, int status = StatusCodes.Status200OK)
     {
         var encodedTitle = WebUtility.HtmlEncode(title);
         var html = "<!DOCTYPE html><html lang=\"en\"><head><meta charset=\"utf-8\">"

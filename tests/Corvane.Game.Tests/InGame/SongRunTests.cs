@@ -168,6 +168,7 @@ public class SongRunTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"tracks":[{"notes":[]}]}""")]
+    [InlineData("""{"tracks":[null,null]}""")]
     [InlineData("""{"tracks":[{"notes":[{"midi":61,"time":1,"velocity":0}]},{"notes":[{"midi":61,"time":0,"velocity":0.0078740157}]}]}""")]
     public void AnUnplayableSongGoesBackToTheTrackListWithAMessage(string sheet)
     {

@@ -25,6 +25,9 @@ internal sealed class LoopbackServices : IAsyncDisposable
 
     public string BaseUrl => _app.Urls.First();
 
+    /// <summary>A file of the services' data folder, such as their event log.</summary>
+    public string DataFile(string name) => Path.Combine(_data, name);
+
     public static async Task<LoopbackServices> StartAsync(string assets)
     {
         var services = new LoopbackServices(assets);
@@ -49,6 +52,7 @@ internal sealed class LoopbackServices : IAsyncDisposable
             settings.Set($"hosts.screens.{stage}", BaseUrl + "/screens/{0}/");
         }
 
+        settings.Set("hosts.store", BaseUrl);
         return settings;
     }
 

@@ -33,6 +33,17 @@ public sealed class SongRepositoryTests
     }
 
     [Fact]
+    public void A_downloaded_song_with_the_id_of_a_listed_one_is_left_out()
+    {
+        _provider.Songs = [External("w2"), External("d1"), External("d1")];
+
+        var repository = Repository(wwConfig: true);
+
+        Assert.Equal(["w1", "w2", "d1"], Ids(repository));
+        Assert.IsType<Song.Song>(repository.GetSongs()[1]);
+    }
+
+    [Fact]
     public void China_builds_in_its_own_list()
     {
         Assert.Equal(["c1"], Ids(Repository(wwConfig: false)));

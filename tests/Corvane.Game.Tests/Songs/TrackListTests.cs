@@ -83,15 +83,18 @@ public sealed class TrackListTests : IDisposable
         Assert.Equal(("1000", 1f), (_list.Row(2).trackScoreText.Text, _list.Row(2).thirdStarImage.FillAmount));
     }
 
-    [Fact]
-    public void A_song_whose_sheet_cannot_be_read_still_has_its_row_without_stars()
+    [Theory]
+    [InlineData("{")]
+    [InlineData("""{"tracks":[null,null]}""")]
+    public void A_song_whose_sheet_cannot_be_read_still_has_its_row_without_stars_and_the_rows_after_it_stay(string sheet)
     {
-        using var broken = new TrackListFixture([BuiltIn[0], new Song.Song { id = "broken", Name = "Broken", JSON = "{" }]);
+        using var broken = new TrackListFixture([BuiltIn[0], new Song.Song { id = "broken", Name = "Broken", JSON = sheet }, BuiltIn[1]]);
 
         broken.Show();
 
-        Assert.Equal(2, broken.Cells.Count);
+        Assert.Equal(3, broken.Cells.Count);
         Assert.Equal(("Broken", 0f), (broken.Row(1).trackTitleText.Text, broken.Row(1).firstStarImage.FillAmount));
+        Assert.Equal(BuiltIn[1].GetName(), broken.Row(2).trackTitleText.Text);
     }
 
     [Fact]

@@ -94,6 +94,37 @@ public sealed class ServerSyncTests
     }
 
     [Fact]
+    public void A_package_that_cannot_be_stored_records_no_ids_so_the_next_launch_asks_for_it_again()
+    {
+        var data = Directory.CreateTempSubdirectory("corvane-sync-").FullName;
+
+        // Something in the way of the package's temporary file makes the store fail, and nothing else.
+        var obstacle = Directory.CreateDirectory(data + DynamicViewConstants.DynamicScreenCacheFilePath + ".tmp/in-the-way");
+        using (var world = new ScreensWorld(dataPath: data, config: TestPackages.Config(BuiltIn), online: true))
+        {
+            HttpClients.Use(new FakeServices { Package = Downloaded });
+            Assert.True(Synchronise(world));
+            Assert.Equal(3, OnboardingSlides(world));
+            Assert.False(File.Exists(data + DynamicViewConstants.DynamicScreenCacheFilePath));
+            Assert.False(Preferences.Current.HasKey(DynamicViewConstants.ABTestIDKey));
+        }
+
+        obstacle.Parent!.Delete(recursive: true);
+        var next = new FakeServices { Package = Downloaded };
+        using (var world = new ScreensWorld(dataPath: data, config: TestPackages.Config(BuiltIn), online: true))
+        {
+            HttpClients.Use(next);
+            Assert.Equal(1, OnboardingSlides(world));
+            Assert.True(Synchronise(world));
+            Assert.Equal(1, next.Count("v4/download"));
+            Assert.Equal("patch-1", Preferences.Current.GetString(DynamicViewConstants.PatchIDKey));
+            Assert.Equal(Downloaded, File.ReadAllBytes(data + DynamicViewConstants.DynamicScreenCacheFilePath));
+        }
+
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public void A_stored_package_that_cannot_be_read_gives_way_to_the_built_in_one()
     {
         var data = Directory.CreateTempSubdirectory("corvane-sync-").FullName;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Corvane.Services.Events;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Services.Tests.Events;
 
@@ -61,10 +62,48 @@ public sealed class EventRouteTests : IAsyncLifetime
         Assert.Empty(_services.JsonLines(EventRoutes.LogFileName));
     }
 
-    private async Task<HttpResponseMessage> Post(string body, string key)
+    private Task<HttpResponseMessage> Post(string body, string key) => Post(Encoding.UTF8.GetBytes(body), key);
+
+    [Theory]
+    [InlineData("{\"events\":[{\"event_\xFFtype\":\"a\"}]}")]
+    [InlineData("{\"events\":[{\"event_type\":\"a\xC3(\"}]}")]
+    [InlineData("{\"events\":[],\"events\":[{\"event_type\":\"a\"}]}")]
+    [InlineData("{\"events\":[{\"a\":1,\"a\":2}]}")]
+    public async Task A_body_with_bytes_that_are_not_utf8_or_a_key_given_twice_is_a_bad_request_not_a_failure(string latin1Body)
+    {
+        // Each character of the case is one byte of the body, so that it can hold bytes UTF-8 forbids.
+        using var response = await Post(Encoding.Latin1.GetBytes(latin1Body), LocalServices.AppKey);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Empty(_services.JsonLines(EventRoutes.LogFileName));
+        Assert.DoesNotContain(_services.Log.Lines, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public async Task A_body_over_the_limit_is_refused_as_too_large_without_an_error_in_the_log()
+    {
+        using var response = await Post("{\"events\":[{\"value\":\"" + new string('x', 1024 * 1024) + "\"}]}", LocalServices.AppKey);
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        Assert.DoesNotContain(_services.Log.Lines, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public async Task The_event_log_is_readable_by_its_owner_only()
+    {
+        using var response = await Post(Batch, LocalServices.AppKey);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_services.DataFile(EventRoutes.LogFileName)));
+        }
+    }
+
+    private async Task<HttpResponseMessage> Post(byte[] body, string key)
     {
         // As the game sends it: the type without a character set.
-        using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        using var content = new ByteArrayContent(body);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         using var request = new HttpRequestMessage(HttpMethod.Post, "/ev") { Content = content };
         request.Headers.TryAddWithoutValidation("X-APP-ID", "com.corvane.guitar");

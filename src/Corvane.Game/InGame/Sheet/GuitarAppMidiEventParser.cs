@@ -97,6 +97,20 @@ public static partial class GuitarAppMidiEventParser
             throw new InvalidSongSheetException("The song sheet needs an action track and a chord track.");
         }
 
+        // A null in the sheet reads as no record at all; the parse below needs every track and note it walks.
+        for (var track = notesTrackIndex; track <= chordsTrackIndex; track++)
+        {
+            if (file.tracks[track] is not { } read)
+            {
+                throw new InvalidSongSheetException($"Track {track} of the song sheet is null.");
+            }
+
+            if (read.notes is { } notes && notes.Exists(n => n is null))
+            {
+                throw new InvalidSongSheetException($"Track {track} of the song sheet has a null note.");
+            }
+        }
+
         return file;
     }
 

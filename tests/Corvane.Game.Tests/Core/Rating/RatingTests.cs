@@ -92,10 +92,10 @@ public sealed class RatingTests : IDisposable
     [Theory]
     [InlineData("https://play.example/", "https://play.example/store/apps/details?id=com.corvane.guitar")]
     [InlineData("", null)]
-    public void The_store_page_is_opened_only_where_a_store_is_configured(string host, string? opened)
+    public void On_an_online_device_the_store_page_is_opened_only_where_a_store_is_configured(string host, string? opened)
     {
         string? url = null;
-        EngineApp.Install(new EngineApp(_app.DataPath, _app.AssetsPath) { Settings = AppSettings.FromJson($$$"""{"hosts":{"store":"{{{host}}}"}}""") });
+        EngineApp.Install(new EngineApp(_app.DataPath, _app.AssetsPath) { Settings = AppSettings.FromJson($$$"""{"hosts":{"store":"{{{host}}}"}}"""), InternetReachability = Reachability.ViaLocalAreaNetwork });
         EngineApp.Current.OpenUrl = u => url = u;
 
         new RatingRequestAndroid().RequestReview();
