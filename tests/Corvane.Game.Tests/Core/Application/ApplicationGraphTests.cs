@@ -1,6 +1,7 @@
 using Corvane.Engine.Core;
 using Corvane.Engine.Hosting;
 using Corvane.Game.Scenes;
+using Corvane.Testing;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Core.Application;
@@ -128,7 +129,7 @@ public sealed class ApplicationGraphTests : IDisposable
     {
         Log.Written -= OnLog;
         _host.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
+        TestFolders.Delete(_dataDir);
     }
 
     private static AppSettings Settings(string locale, bool development) => AppSettings.FromJson($$"""
