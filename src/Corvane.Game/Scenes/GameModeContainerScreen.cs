@@ -67,7 +67,7 @@ public static class GameModeContainerScreen
 
         var godModeObject = new SceneObject("GodMode", logic);
         godModeObject.SetActive(false);
-        var godMode = godModeObject.AddComponent(new GodModePlayer { _chordsStrings = services.Strings });
+        var godMode = godModeObject.AddComponent(new GodModePlayer { _chordsStrings = services.Strings, gameplayParameters = services.Gameplay });
 
         var canvasObject = new SceneObject("InGameCanvas", root);
         canvasObject.AddComponent(new Canvas { SortingOrder = 10, OverrideSorting = true });
