@@ -29,9 +29,16 @@ public static class Program
         }
 
         var runtime = settings.GetString("runtimeType", nameof(RuntimeType.Android));
-        if (!Enum.TryParse<RuntimeType>(runtime, ignoreCase: false, out _) || int.TryParse(runtime, out _))
+        if (!Enum.TryParse<RuntimeType>(runtime, ignoreCase: false, out var runtimeType) || int.TryParse(runtime, out _))
         {
             Console.Error.WriteLine($"corvane: runtimeType '{runtime}' is none of {string.Join(", ", Enum.GetNames<RuntimeType>())}.");
+            return CommandLine.BadUsage;
+        }
+
+        // No store distribution fits the other runtimes on this build: the first scene would stop and wait for ever.
+        if (runtimeType is not (RuntimeType.Android or RuntimeType.Editor))
+        {
+            Console.Error.WriteLine($"corvane: runtimeType '{runtime}' can't run on the desktop; use {nameof(RuntimeType.Android)} or {nameof(RuntimeType.Editor)}.");
             return CommandLine.BadUsage;
         }
 

@@ -10,11 +10,12 @@ internal sealed class AppHarness : IDisposable
 {
     /// <param name="settings">The configuration, as the command line's file gives it; none is the packaged one.</param>
     /// <param name="onboarded">A returning player, who has seen the first-launch onboarding already.</param>
-    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, AppSettings? settings = null, bool onboarded = true)
+    /// <param name="assetsPath">The packaged assets; none is the repository's.</param>
+    public AppHarness(string? dataDir = null, int width = 1280, int height = 720, AppSettings? settings = null, bool onboarded = true, string? assetsPath = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "corvane-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        EngineApp.Install(new EngineApp(DataDir, AssetsPath) { Settings = settings ?? new AppSettings() });
+        EngineApp.Install(new EngineApp(DataDir, assetsPath ?? AssetsPath) { Settings = settings ?? new AppSettings() });
         if (onboarded)
         {
             EngineApp.Current.Preferences.SetInt("DynamicView.hasDisplayedOnboarding", 1);

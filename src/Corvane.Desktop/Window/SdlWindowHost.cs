@@ -17,10 +17,9 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly IPresenter? _presenter;
-    private readonly Dictionary<ulong, int> _fingers = [];
+    private readonly FingerIds _fingers = new();
     private readonly double _start;
     private volatile bool _running = true;
-    private int _nextFinger;
     private bool _focused = true;
     private bool _textInput;
 
@@ -168,18 +167,16 @@ internal sealed unsafe class SdlWindowHost : IDisposable
                 input.Wheel(new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                input.Down(Finger(e.tfinger.fingerID, true), FingerPosition(e.tfinger), time);
+                input.Down(_fingers.Press((ulong)e.tfinger.fingerID), FingerPosition(e.tfinger), time);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                input.Move(Finger(e.tfinger.fingerID, false), FingerPosition(e.tfinger), time);
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when _fingers.TryFind((ulong)e.tfinger.fingerID, out var moved):
+                input.Move(moved, FingerPosition(e.tfinger), time);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP:
-                input.Up(Finger(e.tfinger.fingerID, false), FingerPosition(e.tfinger), time);
-                _fingers.Remove((ulong)e.tfinger.fingerID);
+            case SDL_EventType.SDL_EVENT_FINGER_UP when _fingers.TryRelease((ulong)e.tfinger.fingerID, out var lifted):
+                input.Up(lifted, FingerPosition(e.tfinger), time);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                input.Cancel(Finger(e.tfinger.fingerID, false), time);
-                _fingers.Remove((ulong)e.tfinger.fingerID);
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when _fingers.TryRelease((ulong)e.tfinger.fingerID, out var cancelled):
+                input.Cancel(cancelled, time);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 var key = SdlKeys.From(e.key.key);
@@ -237,18 +234,6 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     }
 
     private static bool IsTouchMouse(SDL_MouseID which) => (uint)which == uint.MaxValue;
-
-    private int Finger(SDL_FingerID id, bool create)
-    {
-        var key = (ulong)id;
-        if (!_fingers.TryGetValue(key, out var mapped) && create)
-        {
-            mapped = _nextFinger++;
-            _fingers[key] = mapped;
-        }
-
-        return mapped;
-    }
 
     private Vector2 FingerPosition(SDL_TouchFingerEvent finger) =>
         new(finger.x * World.Screen.Width, finger.y * World.Screen.Height);

@@ -18,7 +18,9 @@ public sealed class AudioMixer : IDisposable
 
     private readonly BoundedQueue<AudioCommand> _commands = new(CommandCapacity);
     private readonly BoundedQueue<AudioEvent> _events = new(EventCapacity);
-    private readonly MixerSource?[] _sources = new MixerSource?[MaxSources];
+    // Room for every live source and as many more still fading out after their removal, so that a source
+    // handed out is never turned away by the audio thread.
+    private readonly MixerSource?[] _sources = new MixerSource?[2 * MaxSources];
     private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
     private readonly SoftLimiter _limiter = new();
     private readonly Stopwatch _fallbackClock = Stopwatch.StartNew();
@@ -26,6 +28,7 @@ public sealed class AudioMixer : IDisposable
     private volatile IAudioOutput? _output;
     private volatile bool _disposed;
     private int _sourceCount;
+    private int _liveSources;
     private long _droppedCommands;
     private volatile bool _muted;
     private float _masterGain = 1f;
@@ -66,9 +69,16 @@ public sealed class AudioMixer : IDisposable
     public SamplingSynth CreateSynth(int trackCount, int maxVoices = SamplingSynth.DefaultVoices) =>
         Add(new SamplingSynth(this, trackCount, maxVoices));
 
-    /// <summary>Fades the source out and takes it out of the mix.</summary>
-    public void Remove(MixerSource source) =>
+    /// <summary>Fades the source out and takes it out of the mix; its place is free for another at once.</summary>
+    public void Remove(MixerSource source)
+    {
+        if (source.UnmarkCounted())
+        {
+            Interlocked.Decrement(ref _liveSources);
+        }
+
         Send(new AudioCommand { Kind = AudioCommandKind.RemoveSource, Target = source });
+    }
 
     /// <summary>
     /// Audio thread: fills <paramref name="interleaved"/> (left/right pairs) with the next frames, in blocks of at
@@ -124,9 +134,17 @@ public sealed class AudioMixer : IDisposable
         _events.TryEnqueue(audioEvent);
     }
 
+    /// <exception cref="InvalidOperationException">The mixer holds <see cref="MaxSources"/> sources already.</exception>
     private T Add<T>(T source)
         where T : MixerSource
     {
+        if (Interlocked.Increment(ref _liveSources) > MaxSources)
+        {
+            Interlocked.Decrement(ref _liveSources);
+            throw new InvalidOperationException($"The mixer plays at most {MaxSources} sources at once: remove one before adding another.");
+        }
+
+        source.MarkCounted();
         Send(new AudioCommand { Kind = AudioCommandKind.AddSource, Target = source });
         return source;
     }
@@ -182,7 +200,7 @@ public sealed class AudioMixer : IDisposable
             switch (command.Kind)
             {
                 case AudioCommandKind.AddSource:
-                    if (!target.Attached && _sourceCount < MaxSources)
+                    if (!target.Attached && _sourceCount < _sources.Length)
                     {
                         _sources[_sourceCount++] = target;
                         target.Attached = true;

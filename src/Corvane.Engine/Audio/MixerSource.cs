@@ -13,6 +13,14 @@ public abstract class MixerSource
 
     public AudioMixer Mixer { get; }
 
+    private int _counted;
+
+    /// <summary>Any thread: the mixer counts this source among its live ones.</summary>
+    internal void MarkCounted() => Volatile.Write(ref _counted, 1);
+
+    /// <summary>Any thread: the mixer stops counting this source; false when it had already.</summary>
+    internal bool UnmarkCounted() => Interlocked.Exchange(ref _counted, 0) == 1;
+
     /// <summary>Audio thread: set while the source is in the mixer's list.</summary>
     internal bool Attached { get; set; }
 

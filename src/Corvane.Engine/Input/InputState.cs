@@ -18,6 +18,9 @@ public sealed class InputState
     private readonly HashSet<Key> _keysPressed = [];
     private readonly System.Text.StringBuilder _text = new();
 
+    // Per piece of typed text: how many pointer samples had come before it, and where it ends in the text.
+    private readonly List<(int Position, int End)> _typed = [];
+
     /// <summary>Pointers down now, plus those that ended this frame.</summary>
     public IReadOnlyList<Pointer> Pointers => _pointers;
 
@@ -32,6 +35,9 @@ public sealed class InputState
     public string TypedText => _text.ToString();
 
     public bool HasTypedText => _text.Length > 0;
+
+    /// <summary>Counts the frames ended, so that a position in this frame's samples is not read in another's.</summary>
+    public int Frame { get; private set; }
 
     /// <summary>True while a text field has focus: the host then starts the system's text input (and any on-screen keyboard).</summary>
     public bool WantsTextInput { get; set; }
@@ -124,7 +130,34 @@ public sealed class InputState
 
     public void KeyDown(Key key) => _keysPressed.Add(key);
 
-    public void Type(string text) => _text.Append(text);
+    public void Type(string text)
+    {
+        _text.Append(text);
+        _typed.Add((_samples.Count, _text.Length));
+    }
+
+    /// <summary>
+    /// The text of this frame typed after <paramref name="from"/> pointer samples had come and before sample
+    /// <paramref name="to"/> did: a click that moves the focus splits the frame's typing between two fields.
+    /// </summary>
+    public string TypedTextBetween(int from, int to)
+    {
+        int? first = null;
+        var end = 0;
+        var start = 0;
+        foreach (var (position, pieceEnd) in _typed)
+        {
+            if (position >= from && position < to)
+            {
+                first ??= start;
+                end = pieceEnd;
+            }
+
+            start = pieceEnd;
+        }
+
+        return first is { } begin ? _text.ToString(begin, end - begin) : string.Empty;
+    }
 
     /// <summary>Ends the frame: forgets ended pointers, keys, text and wheel, and starts new paths.</summary>
     internal void EndFrame()
@@ -147,6 +180,8 @@ public sealed class InputState
         _samples.Clear();
         _keysPressed.Clear();
         _text.Clear();
+        _typed.Clear();
+        Frame++;
         WheelDelta = Vector2.Zero;
     }
 

@@ -105,8 +105,9 @@ public sealed class Image : Graphic
         paint.ColorFilter = null;
     }
 
-    private readonly SKRoundRect _screenClip = new();
-    private SKShader? _gradient;
+    // Native objects, let go of when the image is destroyed rather than left to the finalizer.
+    internal SKRoundRect? _screenClip;
+    internal SKShader? _gradient;
     private (float Top, float Bottom, SKColor TopColor, SKColor BottomColor) _gradientKey;
 
     // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame. A vertical
@@ -128,7 +129,7 @@ public sealed class Image : Graphic
         return _gradient;
     }
 
-    private SKColorFilter? _tint;
+    internal SKColorFilter? _tint;
     private SKColor _tintColor;
 
     // Kept between frames: a tinted sprite would otherwise make a filter every frame.
@@ -158,6 +159,7 @@ public sealed class Image : Graphic
         canvas.Save();
         if (CornerRadius > 0)
         {
+            _screenClip ??= new SKRoundRect();
             _screenClip.SetRect(rect, CornerRadius, CornerRadius);
             canvas.ClipRoundRect(_screenClip, antialias: true);
         }
@@ -241,7 +243,17 @@ public sealed class Image : Graphic
         paint.ColorFilter = null;
     }
 
-    protected override void OnDestroyed() => _kept?.Dispose();
+    protected override void OnDestroyed()
+    {
+        _kept?.Dispose();
+        _kept = null;
+        _gradient?.Dispose();
+        _gradient = null;
+        _tint?.Dispose();
+        _tint = null;
+        _screenClip?.Dispose();
+        _screenClip = null;
+    }
 
     /// <summary>What a kept drawing shows: a sprite or a panel.</summary>
     private readonly record struct Look(SpriteLook? Sprite, PanelLook? Panel);

@@ -26,6 +26,10 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
     private int _characterLimit;
     private int _caret;
     private bool _focused;
+
+    // Where this field's share of the frame's typing begins, as a count of the frame's pointer samples.
+    private int _typedFrame = -1;
+    private int _typedFrom;
     private bool _built;
     private Image? _background;
     private Label? _textLabel;
@@ -129,13 +133,22 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
     /// <summary>Gives the field the keyboard, taking it from any other field; the caret goes to the end.</summary>
-    public void Focus()
+    public void Focus() => Focus(null);
+
+    /// <param name="click">
+    /// Where the click that gives the focus stands in this frame's pointer samples: the field that had the focus
+    /// keeps what was typed before the press, this one takes what came after the release. None is a focus given
+    /// after every sample of the frame.
+    /// </param>
+    private void Focus((int Press, int Release)? click)
     {
         if (_focused || !Interactable || !IsActiveAndEnabled)
         {
             return;
         }
 
+        var count = World.Input.Samples.Count;
+        var (until, from) = click ?? (count, count);
         var fields = new List<TextField>();
         foreach (var root in World.Roots)
         {
@@ -144,13 +157,17 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
 
         foreach (var other in fields)
         {
-            if (other != this)
+            if (other != this && other._focused)
             {
+                // What was typed before the focus moved is the other field's still.
+                other.TakeTyped(until);
                 other.Blur();
             }
         }
 
         _focused = true;
+        _typedFrame = World.Input.Frame;
+        _typedFrom = from;
         World.Input.WantsTextInput = true;
         MoveCaret(_text.Length);
         if (_background is not null)
@@ -189,7 +206,7 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
             return;
         }
 
-        Focus();
+        Focus(Click(data.PointerId));
         if (_focused && TextLabel.Object.Parent is { } area && area.Layout.ScreenToLocal(data.Position) is { } local)
         {
             MoveCaret(IndexAt(local.X - area.Layout.Rect.Left - _textStart));
@@ -258,6 +275,7 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
         {
             if (samples[i].Kind == PointerEventKind.Down && !Object.Layout.ContainsScreenPoint(samples[i].Position))
             {
+                TakeTyped(i + 1);
                 Blur();
                 return;
             }
@@ -265,7 +283,7 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
 
         if (input.HasTypedText)
         {
-            Insert(input.TypedText);
+            TakeTyped(int.MaxValue);
         }
 
         if (Take(input, Key.Backspace))
@@ -350,6 +368,48 @@ public sealed class TextField : Selectable, IPointerClickHandler, ILayoutControl
         _text = text;
         _caret = Math.Min(_caret, text.Length);
         Changed(notify);
+    }
+
+    /// <summary>Inserts what was typed this frame from this field's share on, up to <paramref name="before"/> samples.</summary>
+    private void TakeTyped(int before)
+    {
+        var input = World.Input;
+        var from = _typedFrame == input.Frame ? _typedFrom : 0;
+        if (before > from && input.TypedTextBetween(from, before) is { Length: > 0 } typed)
+        {
+            Insert(typed);
+        }
+
+        _typedFrame = input.Frame;
+        _typedFrom = Math.Max(from, before);
+    }
+
+    /// <summary>
+    /// How many of this frame's samples came before the pointer's last press, and up to its last release; a press
+    /// in an earlier frame counts as before them all.
+    /// </summary>
+    private (int Press, int Release) Click(int pointerId)
+    {
+        var samples = World.Input.Samples;
+        var release = samples.Count;
+        for (var i = samples.Count - 1; i >= 0; i--)
+        {
+            if (samples[i].PointerId != pointerId)
+            {
+                continue;
+            }
+
+            if (samples[i].Kind == PointerEventKind.Up && release == samples.Count)
+            {
+                release = i + 1;
+            }
+            else if (samples[i].Kind == PointerEventKind.Down && i < release)
+            {
+                return (i + 1, release);
+            }
+        }
+
+        return (0, release);
     }
 
     private void Insert(string typed)

@@ -67,14 +67,14 @@ public static class GameModeContainerScreen
 
         var godModeObject = new SceneObject("GodMode", logic);
         godModeObject.SetActive(false);
-        var godMode = godModeObject.AddComponent(new GodModePlayer { _chordsStrings = services.Strings });
+        var godMode = godModeObject.AddComponent(new GodModePlayer { _chordsStrings = services.Strings, gameplayParameters = services.Gameplay });
 
         var canvasObject = new SceneObject("InGameCanvas", root);
         canvasObject.AddComponent(new Canvas { SortingOrder = 10, OverrideSorting = true });
         canvasObject.Layout.Stretch();
         var hud = BuildHud(canvasObject, services);
         var countIn = BuildCountIn(canvasObject, services.Texts("ingame_count_in_play"));
-        BuildCombos(canvasObject, services);
+        BuildCombos(canvasObject, services, clock);
 
         var endScreen = EndScreen.Build(root, services);
         endScreen.inGameScore = hud.Score;
@@ -376,7 +376,7 @@ public static class GameModeContainerScreen
         return animator;
     }
 
-    private static void BuildCombos(SceneObject canvas, GameSceneServices services)
+    private static void BuildCombos(SceneObject canvas, GameSceneServices services, GameProgression clock)
     {
         var holder = new SceneObject("Combos", canvas);
         holder.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -300));
@@ -414,6 +414,7 @@ public static class GameModeContainerScreen
             userSettings = services.UserSettings,
             leftHandedXPosition = 520,
             scoreManager = services.ScoreManager,
+            gameProgression = clock,
         });
     }
 }

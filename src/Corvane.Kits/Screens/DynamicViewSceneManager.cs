@@ -51,6 +51,9 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
     /// <summary>Open screens, bottom first.</summary>
     public List<DynamicViewController> ViewStack { get; } = [];
 
+    // A screen runs at 60 frames a second; the app's own rate comes back when the last one closes.
+    private int? _frameRateBeforeScreens;
+
     /// <summary>The screens' stack draws above the game and its launch screen, below loaders and system alerts.</summary>
     public const int ScreensSortingOrder = 15000;
 
@@ -200,6 +203,11 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
         var controller = ViewStack[index];
         ViewStack.RemoveAt(index);
         controller.Object.Destroy();
+        if (ViewStack.Count == 0 && _frameRateBeforeScreens is { } rate)
+        {
+            EngineApp.Current.TargetFrameRate = rate;
+            _frameRateBeforeScreens = null;
+        }
         switch (controller.ViewType)
         {
             case DynamicViewType.AppGallery:
@@ -408,6 +416,11 @@ public sealed partial class DynamicViewSceneManager : SceneComponent
         }
 
         var controller = SceneCreator.CreateDynamicViewScene(World, type, ViewStack.Count + ScreensSortingOrder, viewElements, customName, source);
+        if (ViewStack.Count == 0)
+        {
+            _frameRateBeforeScreens = EngineApp.Current.TargetFrameRate;
+        }
+
         ViewStack.Add(controller);
         switch (type)
         {

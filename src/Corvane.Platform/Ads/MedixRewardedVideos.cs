@@ -30,17 +30,33 @@ public sealed class MedixRewardedVideos : MedixFullscreenFormat
         var slot = Slot(adUnitId);
         if (slot.State != MedixSlotState.Ready)
         {
-            Sdk.Run(NotPlayed(adUnitId));
+            Sdk.Run(NotPlayed(adUnitId, "No video ready"));
+            return;
+        }
+
+        var failure = Sdk.Settings.RewardedPlayFailure;
+        if (failure == MedixSettings.PlayFailureBeforeShown)
+        {
+            Forget(slot);
+            Sdk.Run(NotPlayed(adUnitId, "The video could not be played"));
             return;
         }
 
         slot.State = MedixSlotState.Showing;
-        FullscreenAdView.Show(Sdk.Overlay, new FullscreenAdView
+        FullscreenAdView? view = null;
+        view = FullscreenAdView.Show(Sdk.Overlay, new FullscreenAdView
         {
             Creative = slot.Creative!,
             CloseDelaySeconds = Sdk.Settings.CloseDelaySeconds,
             RewardSeconds = Sdk.Settings.RewardSeconds,
-            Shown = () => OnShown(slot),
+            Shown = () =>
+            {
+                OnShown(slot);
+                if (failure == MedixSettings.PlayFailureAfterShown)
+                {
+                    Sdk.Run(StoppedPlaying(view!, slot));
+                }
+            },
             Rewarded = () => ReceivedReward?.Invoke(adUnitId, RewardLabel, 1),
             Closed = () =>
             {
@@ -50,9 +66,19 @@ public sealed class MedixRewardedVideos : MedixFullscreenFormat
         });
     }
 
-    private IEnumerator NotPlayed(string adUnitId)
+    private IEnumerator NotPlayed(string adUnitId, string error)
     {
         yield return null;
-        FailedToPlay?.Invoke(adUnitId, "No video ready");
+        FailedToPlay?.Invoke(adUnitId, error);
+    }
+
+    // The video breaks off once on screen: it goes without a close, and the app hears of the failure instead.
+    private IEnumerator StoppedPlaying(FullscreenAdView view, MedixAdSlot slot)
+    {
+        yield return null;
+        view.Abort();
+        var adUnitId = slot.AdUnitId;
+        Forget(slot);
+        FailedToPlay?.Invoke(adUnitId, "The video stopped playing");
     }
 }

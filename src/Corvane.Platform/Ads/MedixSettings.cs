@@ -35,6 +35,18 @@ public sealed record MedixSettings
     /// <summary>Seed of the fill draw, so a run can be replayed ("ads.seed").</summary>
     public int Seed { get; init; } = 7;
 
+    /// <summary>
+    /// Whether a rewarded video fails to play, as a broken creative does: "none", "beforeShown" or "afterShown"
+    /// ("ads.rewardedPlayFailure").
+    /// </summary>
+    public string RewardedPlayFailure { get; init; } = PlayFailureNone;
+
+    public const string PlayFailureNone = "none";
+
+    public const string PlayFailureBeforeShown = "beforeShown";
+
+    public const string PlayFailureAfterShown = "afterShown";
+
     public bool RequiresConsent => string.Equals(ConsentRegion, ConsentRegionGdpr, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The settings of the app in force; absent keys keep the values above.</summary>
@@ -52,6 +64,7 @@ public sealed record MedixSettings
             CloseDelaySeconds = Math.Max(0, settings.GetNumber("ads.closeDelaySeconds", defaults.CloseDelaySeconds)),
             RewardSeconds = Math.Max(1, settings.GetNumber("ads.rewardSeconds", defaults.RewardSeconds)),
             Seed = (int)settings.GetNumber("ads.seed", defaults.Seed),
+            RewardedPlayFailure = settings.GetString("ads.rewardedPlayFailure", defaults.RewardedPlayFailure),
         };
     }
 }

@@ -14,6 +14,9 @@ public sealed class MultiPlayerUnit
     private readonly AudioContext _context;
     private readonly ClipPlayer[] _players;
     private readonly int[] _loads;
+
+    // Per player: a load's number and its notices change together, so no notice of a superseded load gets out.
+    private readonly Lock[] _loadGates;
     private volatile IListener? _listener;
 
     internal MultiPlayerUnit(AudioContext context, int numberPlayers)
@@ -21,6 +24,7 @@ public sealed class MultiPlayerUnit
         _context = context;
         _players = new ClipPlayer[numberPlayers];
         _loads = new int[numberPlayers];
+        _loadGates = new Lock[numberPlayers];
         for (var i = 0; i < numberPlayers; i++)
         {
             var index = i;
@@ -28,6 +32,7 @@ public sealed class MultiPlayerUnit
             player.PlayingChanged += (_, playing) => _listener?.OnPlayingStateChanged(index, playing);
             player.EndReached += (_, _) => _listener?.OnEndOfFileReached(index);
             _players[i] = player;
+            _loadGates[i] = new Lock();
         }
     }
 
@@ -50,12 +55,19 @@ public sealed class MultiPlayerUnit
     public void LoadMusic(int playerIndex, string uri)
     {
         var player = Player(playerIndex);
-        var load = Interlocked.Increment(ref _loads[playerIndex]);
+        var gate = _loadGates[playerIndex];
+        int load;
+        bool hadSound;
+        lock (gate)
+        {
+            load = ++_loads[playerIndex];
 
-        // The player is stopped for a load: letting go of the old sound, and handing its memory back before the new
-        // one is decoded, keeps two songs from being held at once. The decoding itself leaves little behind.
-        var hadSound = player.Clip is not null;
-        player.Load(null);
+            // The player is stopped for a load: letting go of the old sound, and handing its memory back before the new
+            // one is decoded, keeps two songs from being held at once. The decoding itself leaves little behind.
+            hadSound = player.Clip is not null;
+            player.Load(null);
+        }
+
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
@@ -79,23 +91,37 @@ public sealed class MultiPlayerUnit
                 failure = (MusicLoadFailure.Failed, exception.Message);
             }
 
-            if (Volatile.Read(ref _loads[playerIndex]) != load)
+            // A superseded load says nothing: a newer one was asked for meanwhile, and its end is the one awaited.
+            lock (gate)
             {
-                return;
+                if (_loads[playerIndex] != load)
+                {
+                    return;
+                }
+
+                if (failure is { } failed)
+                {
+                    _listener?.OnLoadingFailed(playerIndex, failed.Kind, failed.Reason);
+                }
+                else
+                {
+                    player.Load(clip);
+                    clip = null;
+                }
             }
 
-            if (failure is { } failed)
+            if (failure is null)
             {
-                _listener?.OnLoadingFailed(playerIndex, failed.Kind, failed.Reason);
-            }
-            else
-            {
-                player.Load(clip);
-                clip = null;
                 AudioContext.ReclaimDecodingGarbage();
             }
 
-            _listener?.OnLoadingStateChanged(playerIndex, false);
+            lock (gate)
+            {
+                if (_loads[playerIndex] == load)
+                {
+                    _listener?.OnLoadingStateChanged(playerIndex, false);
+                }
+            }
         });
     }
 
@@ -143,7 +169,11 @@ public sealed class MultiPlayerUnit
     {
         for (var i = 0; i < _players.Length; i++)
         {
-            Interlocked.Increment(ref _loads[i]);
+            lock (_loadGates[i])
+            {
+                _loads[i]++;
+            }
+
             _context.Mixer.Remove(_players[i]);
         }
 

@@ -95,6 +95,51 @@ public class TextFieldTests
         Assert.False(field.IsFocused);
     }
 
+    /// <summary>
+    /// A frame can carry typing and a click on another field: what was typed before the click belongs to the field
+    /// that had the focus then, what came after it to the field clicked.
+    /// </summary>
+    [Theory]
+    [InlineData("before", "", "before", "")]
+    [InlineData("", "after", "", "after")]
+    [InlineData("be", "fore", "be", "fore")]
+    public void TypingInTheFrameOfAClickGoesToTheFieldFocusedWhenItWasTyped(string before, string after, string first, string second)
+    {
+        using var t = new TestWorld();
+        var field = MakeField(t, TextContentType.Standard, 0);
+        var other = UiCanvas.Place(field.Object.Parent!, "password", new Vector2(640, 500), new Vector2(400, 70)).AddComponent(new TextField());
+        t.Host.Tap(new Vector2(640, 360));
+        Assert.True(field.IsFocused);
+
+        var input = t.World.Input;
+        input.Type(before);
+        input.Down(0, new Vector2(640, 500), t.Host.Now);
+        input.Up(0, new Vector2(640, 500), t.Host.Now);
+        input.Type(after);
+        t.Host.Step();
+
+        Assert.True(other.IsFocused);
+        Assert.Equal(first, field.Text);
+        Assert.Equal(second, other.Text);
+    }
+
+    /// <summary>A press outside ends the field's editing, but not before it takes what was typed ahead of the press.</summary>
+    [Fact]
+    public void TextTypedJustBeforeAPressElsewhereIsKept()
+    {
+        using var t = new TestWorld();
+        var field = MakeField(t, TextContentType.Standard, 0);
+        t.Host.Tap(new Vector2(640, 360));
+
+        t.World.Input.Type("kept");
+        t.World.Input.Down(0, new Vector2(100, 100), t.Host.Now);
+        t.World.Input.Type("lost");
+        t.Host.Step();
+
+        Assert.False(field.IsFocused);
+        Assert.Equal("kept", field.Text);
+    }
+
     private static TextField MakeField(TestWorld t, TextContentType type, int limit)
     {
         var root = UiCanvas.Create(t);

@@ -113,17 +113,24 @@ public sealed class GuitarConfigurationTests : IDisposable
         Assert.False(File.Exists(HolderFile));
     }
 
+    /// <summary>The guitar in use keeps both its look and its sound: the new instrument goes out again.</summary>
     [Fact]
-    public void A_selection_that_cannot_be_saved_says_so_and_takes_the_overlay_down()
+    public void A_selection_that_cannot_be_saved_says_so_takes_the_overlay_down_and_rolls_the_guitar_back()
     {
         Directory.CreateDirectory(HolderFile);
         _world.Synth.NextLoad = LoadingResult.Ok;
+        var announced = new List<IGuitar>();
+        _world.Holder.OnSelectedGuitarChanged += announced.Add;
         Tap(2);
         _screen.OnCloseClicked();
 
         Assert.Equal("Error", _world.World.Alerts.TopTitle);
         Assert.Equal(["show", "hide"], _loader.Calls);
         Assert.Empty(_world.Router.Routes);
+        Assert.Same(Guitars[0], _world.Holder.selectedGuitar);
+        Assert.Equal([Guitars[2].FilePath, Guitars[0].FilePath], _world.Synth.Loaded);
+        Assert.Empty(announced);
+        Assert.Equal([true, false, false, false, false], Marked);
     }
 
     [Fact]

@@ -132,6 +132,35 @@ public sealed class BannerAndPlacementTests
         Assert.False(loader.ActiveSelf);
     }
 
+    /// <summary>Every rewarded video is answered once and takes its loader away, whether it pays, is cut short or breaks.</summary>
+    [Theory]
+    [InlineData("none", 5, true, 1)]
+    [InlineData("none", 2.2, false, 1)]
+    [InlineData("beforeShown", 1, false, 0)]
+    [InlineData("afterShown", 1, false, 1)]
+    public void TheGameLayerAnswersARewardedVideoOnceAndHidesItsLoader(string failure, double watchSeconds, bool rewarded, int displays)
+    {
+        using var world = new MedixWorld($$"""{"loadDelaySeconds": 0.5, "closeDelaySeconds": 2, "rewardSeconds": 4, "rewardedPlayFailure": "{{failure}}"}""");
+        var loader = new Corvane.Engine.Scenes.SceneObject("Loader", world.Root);
+        var dialog = new Corvane.Engine.Scenes.SceneObject("Dialog", world.Root).AddComponent(new BroltConsentDialog());
+        var manager = new IGameAdsManagerMedix(world.Wrapper, MedixWorld.Placements(), "key", new SimpleGameAdsStrategyImpl(), loader, dialog,
+            MedixWorld.Interstitial, MedixWorld.Rewarded, MedixWorld.Banner, false);
+        manager.Initialize();
+        world.Host.RunSeconds(1);
+        var answers = new List<bool>();
+        var shown = 0;
+        manager.RewardedVideoDisplayed += () => shown++;
+
+        manager.DisplayRewardVideo("shop", answers.Add);
+        world.Host.RunSeconds(watchSeconds);
+        world.Host.World.Input.KeyDown(Corvane.Engine.Input.Key.Escape);
+        world.Host.RunSeconds(0.5);
+
+        Assert.Equal([rewarded], answers);
+        Assert.Equal(displays, shown);
+        Assert.False(loader.ActiveSelf);
+    }
+
     [Fact]
     public void TheEditorLayerAnswersYesAfterTwoSeconds()
     {

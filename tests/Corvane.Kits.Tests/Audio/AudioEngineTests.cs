@@ -92,6 +92,48 @@ public sealed class AudioEngineTests : IDisposable
         Assert.NotEmpty(results.Single().GetDescription());
     }
 
+    /// <summary>
+    /// The SDK may end a load on its thread just before the next load is asked for, in the same frame: that end
+    /// is A's, and must neither complete B nor be taken for it, while the players' other notices go on as before.
+    /// </summary>
+    [Fact]
+    public void AnEndOfLoadingQueuedBeforeTheNextLoadCompletesOnlyTheLoadItBelongsTo()
+    {
+        var sdk = new ScriptedMultiPlayer();
+        var players = new AndroidMultiPlayer(sdk, 2);
+        var (player, other) = (players.GetPlayer(0), players.GetPlayer(1));
+        var a = new List<LoadingResult>();
+        var b = new List<LoadingResult>();
+        var ends = 0;
+        player.EndOfFileReached += _ => ends++;
+
+        player.LoadInternal("AllMusic/a", a.Add);
+        sdk.LoadEnded(0);
+        player.LoadExternal("/songs/b.mp3", b.Add);
+        sdk.Ended(0);
+        _world.RunFrames(1);
+
+        Assert.Empty(a);
+        Assert.Empty(b);
+        Assert.Equal(1, ends);
+
+        sdk.LoadFailed(0, "no such file");
+        _world.RunFrames(1);
+        Assert.Equal(LoadingStatus.Failed, b.Single().GetStatus());
+
+        // The next load completes with its own end, and a load on another player is no business of this one.
+        var c = new List<LoadingResult>();
+        player.LoadInternal("AllMusic/c", c.Add);
+        other.LoadInternal("AllMusic/d", _ => { });
+        sdk.LoadEnded(1);
+        _world.RunFrames(1);
+        Assert.Empty(c);
+        sdk.LoadEnded(0);
+        _world.RunFrames(1);
+        Assert.True(c.Single().IsSuccess());
+        Assert.Equal(["AllMusic/a", "/songs/b.mp3", "AllMusic/c", "AllMusic/d"], sdk.Loads);
+    }
+
     [Fact]
     public void StoppingAPlayerPausesItAtTheStart()
     {

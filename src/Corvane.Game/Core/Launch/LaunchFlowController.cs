@@ -13,6 +13,7 @@ using Corvane.Engine.Ui;
 using Events;
 using GuitarApplication;
 using GuitarScripts.Loader;
+using i18n;
 using Utils;
 
 namespace LaunchFlow;
@@ -97,9 +98,9 @@ public sealed class LaunchFlowController
     private IEnumerator RunRoutine()
     {
         // 1-4: the slow loads start side by side; the hand is right-handed at every launch.
-        _loadSoundSystemStep.RunStep(engine => _audioEngine = engine, reason => Failed(reason, _loadSoundSystemStep.Retry));
+        _loadSoundSystemStep.RunStep(engine => _audioEngine = engine, reason => Failed(reason, "launch_failed_sound", _loadSoundSystemStep.Retry));
         _isLoadGuitarSkinFinish = false;
-        _loadGuitarSkinStep.RunStep(() => _isLoadGuitarSkinFinish = true, reason => Failed(reason, _loadGuitarSkinStep.Retry));
+        _loadGuitarSkinStep.RunStep(() => _isLoadGuitarSkinFinish = true, reason => Failed(reason, "launch_failed_skin", _loadGuitarSkinStep.Retry));
         _isAdditionalContentDownloaded = false;
         _additionalContentSynchronizer.Synchronize(() => _isAdditionalContentDownloaded = true, _eventManager, _baseContentUrl, _androidRuntime, _wwConfig);
         _userSettings.SetGameOrientation(UserSettings.GameOrientation.RightHanded);
@@ -143,13 +144,15 @@ public sealed class LaunchFlowController
         _statistics.IncrementNumAppLaunches();
     }
 
-    private void Failed(string what, Action retry)
+    /// <param name="reason">The step's own words, for the log.</param>
+    /// <param name="messageKey">What the player reads instead, in their language.</param>
+    private void Failed(string reason, string messageKey, Action retry)
     {
-        Log.Error("launch: could not load " + what);
+        Log.Error("launch: could not load: " + reason);
         _host.World.Alerts.Show(
-            "Something didn't load",
-            "Corvane could not load " + what + ". Try again, or quit and reinstall the game if it keeps happening.",
-            new AlertButton("Quit", () => EngineApp.Current.Quit()),
-            new AlertButton("Try again", retry));
+            "launch_failed_title".Translate(),
+            messageKey.Translate(),
+            new AlertButton("launch_failed_quit".Translate(), () => EngineApp.Current.Quit()),
+            new AlertButton("launch_failed_retry".Translate(), retry));
     }
 }

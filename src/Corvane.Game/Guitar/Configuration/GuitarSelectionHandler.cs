@@ -80,6 +80,7 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
                 return;
             }
 
+            var previous = _guitarHolder.selectedGuitar;
             _samplingSynch.LoadInternal(guitar.FilePath, result =>
             {
                 if (result.IsSuccess())
@@ -92,9 +93,7 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
                     {
                         // The choice cannot be kept: say so rather than leave the overlay up for good.
                         Log.Error("guitar: the selection could not be saved: " + exception.Message);
-                        _errorDisplayer.Display("Error", "An error occurred. " + exception.Message);
-                        ResetPreSelection();
-                        _loaderManager.HideLoader();
+                        RollBack(previous, "An error occurred. " + exception.Message);
                         return;
                     }
 
@@ -108,6 +107,34 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
                 ResetPreSelection();
                 _loaderManager.HideLoader();
             });
+        });
+    }
+
+    /// <summary>
+    /// The guitar in use stays as it was: selected again (the holder keeps an index it failed to save) and sounding
+    /// again, since the synthesizer holds the new guitar's notes by now.
+    /// </summary>
+    private void RollBack(IGuitar previous, string message)
+    {
+        try
+        {
+            _guitarHolder.SetSelectedGuitar(previous);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The same write fails again; the previous guitar is back in memory, where the file still has it.
+        }
+
+        _samplingSynch.LoadInternal(previous.FilePath, result =>
+        {
+            if (!result.IsSuccess())
+            {
+                Log.Error("guitar: the previous instrument could not be loaded again: " + result.GetDescription());
+            }
+
+            _errorDisplayer.Display("Error", message);
+            ResetPreSelection();
+            _loaderManager.HideLoader();
         });
     }
 

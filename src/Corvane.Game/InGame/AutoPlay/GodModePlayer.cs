@@ -10,12 +10,18 @@ namespace InGame.GodMode;
 /// </summary>
 public sealed class GodModePlayer : SceneComponent
 {
+    // The slowest frames the sweep of a strum is planned for: 20 a second.
+    private const float SlowFrame = 1f / 20;
+
     private Routine? _routine;
 
     /// <summary>The time from one note of a strum to the next, and after the last.</summary>
     public float strumInterleaceBetweenNoteTime { get; set; } = 0.01f;
 
     public ISongStrings _chordsStrings { get; set; } = null!;
+
+    /// <summary>The timing windows the strums are judged in.</summary>
+    public GameplayParameters gameplayParameters { get; set; } = new();
 
     public bool IsPlaying => _routine is { IsDone: false };
 
@@ -52,7 +58,10 @@ public sealed class GodModePlayer : SceneComponent
                     // The notes follow a sweep of one string a pause, timed from its start: a frame longer than
                     // the pause plays, in order, every string the sweep has reached, as a swipe does. Waiting a
                     // pause from each frame instead would stretch the strum with the frames, past its window.
+                    // On slow frames the sweep would run past the window, its last strings landing on the next
+                    // action: once the next frame may not come inside what is left of it, the rest is played at once.
                     var sweepStart = Time.Time;
+                    var windowEnd = strum.time + (gameplayParameters.catchTolerance / 2);
                     var played = 0;
                     foreach (var note in strum.notes)
                     {
@@ -62,7 +71,7 @@ public sealed class GodModePlayer : SceneComponent
                             continue;
                         }
 
-                        while (Time.Time < SweepTime(sweepStart, played))
+                        while (Time.Time < SweepTime(sweepStart, played) && clock.CurrentTime + Math.Max(SlowFrame, 2 * Time.DeltaTime) < windowEnd)
                         {
                             yield return null;
                         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Core;
 using Corvane.Engine.Scenes;
 using GuitarApplication;
 
@@ -18,6 +19,11 @@ public sealed class ComboDisplayer : SceneComponent
 
     public ScoreManager scoreManager { get; set; } = null!;
 
+    /// <summary>The clock whose perfect position the banners keep to: <see cref="leftHandedXPosition"/> is taken at the wide layout's.</summary>
+    public GameProgression? gameProgression { get; set; }
+
+    private Screen? _screen;
+
     protected override void OnBegin()
     {
         scoreManager.OnNewComboDelegate += OnNewCombo;
@@ -25,6 +31,8 @@ public sealed class ComboDisplayer : SceneComponent
         _lastCombo = scoreManager.currentCombo;
         Place(userSettings.GetGameOrientation());
         userSettings.GameOrientationChanged += Place;
+        _screen = World.Screen;
+        _screen.Resized += OnResized;
     }
 
     protected override void OnDestroyed()
@@ -32,12 +40,31 @@ public sealed class ComboDisplayer : SceneComponent
         scoreManager.OnNewComboDelegate -= OnNewCombo;
         scoreManager.OnResteDelegate -= OnScoreReset;
         userSettings.GameOrientationChanged -= Place;
+        if (_screen is not null)
+        {
+            _screen.Resized -= OnResized;
+        }
     }
 
+    private void OnResized() => Place(userSettings.GetGameOrientation());
+
+    /// <summary>
+    /// By the perfect line, as far from it as on a wide screen, and never past the screen's edge: a narrow window
+    /// brings the line in, and the banner with it.
+    /// </summary>
     private void Place(UserSettings.GameOrientation orientation)
     {
         var layout = Object.Layout;
-        var x = orientation == UserSettings.GameOrientation.LeftHanded ? leftHandedXPosition : -leftHandedXPosition;
+        var fromCentre = leftHandedXPosition;
+        if (gameProgression is { } clock)
+        {
+            fromCentre -= (clock.PerfectForwardOffset - clock.sceneLayout.perfectPosition) * UserActionMover.UnitsPerWorldUnit;
+        }
+
+        // The song screen is 1080 units high, as wide as the window's shape makes it.
+        var room = (540f * World.Screen.AspectRatio) - (layout.SizeDelta.X / 2);
+        fromCentre = Math.Clamp(fromCentre, -Math.Max(0, room), Math.Max(0, room));
+        var x = orientation == UserSettings.GameOrientation.LeftHanded ? fromCentre : -fromCentre;
         layout.AnchoredPosition = new Vector2(x, layout.AnchoredPosition.Y);
     }
 

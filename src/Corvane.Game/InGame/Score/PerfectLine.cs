@@ -45,6 +45,8 @@ public sealed class PerfectLine : SceneComponent
 
     public ParticleSystem[] comboParticles { get; set; } = [];
 
+    private Corvane.Engine.Core.Screen? _screen;
+
     protected override void OnBegin()
     {
         var window = gameplayParameters.catchTolerance * GameProgression.ForwardBySecond;
@@ -57,16 +59,26 @@ public sealed class PerfectLine : SceneComponent
         scoreManager.OnNewComboDelegate += OnNewCombo;
         scoreManager.OnResteDelegate += OnScoreReset;
         userSettings.GameOrientationChanged += Place;
+        _screen = World.Screen;
+        _screen.Resized += OnResized;
     }
 
     protected override void OnDestroyed()
     {
+        if (_screen is not null)
+        {
+            _screen.Resized -= OnResized;
+        }
+
         userActionCatcher.OnActionCatchedDelegate -= OnCatched;
         userActionCatcher.OnTouchStringResponseDelegate -= OnTouchResponse;
         scoreManager.OnNewComboDelegate -= OnNewCombo;
         scoreManager.OnResteDelegate -= OnScoreReset;
         userSettings.GameOrientationChanged -= Place;
     }
+
+    // A resize across the tablet ratio moves the perfect position; the line moves with it.
+    private void OnResized() => Place(userSettings.GetGameOrientation());
 
     private void Place(UserSettings.GameOrientation orientation)
     {

@@ -108,8 +108,24 @@ public sealed class IGameAdsManagerMedix : IGameAdsManager
             });
     }
 
+    /// <summary>
+    /// A video that fails to play is answered no, and its loader goes: before it shows the placement reports the
+    /// failure as a close, after it shows as a second display, which is no second impression.
+    /// </summary>
     public void DisplayRewardVideo(string source, Action<bool> completion)
     {
+        var shown = false;
+        var answered = false;
+        void Answer(bool rewarded)
+        {
+            _loader.SetActive(false);
+            if (!answered)
+            {
+                answered = true;
+                completion(rewarded);
+            }
+        }
+
         _broltMedixWrapper.OnTriedToDisplayLoadedAd(PlacementType.RewardVideo, BroltAdService.AdServiceNameMedix, _rewardedVideoPlacementName, source);
         _loader.SetActive(true);
         _broltMedixWrapper.LoadContent(PlacementType.RewardVideo, _rewardedVideoPlacementName, state =>
@@ -123,27 +139,27 @@ public sealed class IGameAdsManagerMedix : IGameAdsManager
                         result =>
                         {
                             _loader.SetActive(false);
-                            if (result == PlacementShowHideResult.ShowHideSucceeded)
+                            if (result == PlacementShowHideResult.ShowHideSucceeded && !shown)
                             {
+                                shown = true;
                                 _gameAdsStrategy.RewardVideoDisplayed();
                                 RewardedVideoDisplayed?.Invoke();
                             }
                             else
                             {
                                 PreloadRewardedVideo();
-                                completion(false);
+                                Answer(false);
                             }
                         },
                         interaction =>
                         {
-                            completion(interaction == PlacementInteractionState.Rewarded);
+                            Answer(interaction == PlacementInteractionState.Rewarded);
                             PreloadRewardedVideo();
                         });
                     return;
                 default:
-                    _loader.SetActive(false);
                     PreloadRewardedVideo();
-                    completion(false);
+                    Answer(false);
                     return;
             }
         });

@@ -69,6 +69,18 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
         Closed();
     }
 
+    /// <summary>Takes the ad down without a close, as a video that stops playing goes.</summary>
+    public void Abort()
+    {
+        if (_closed)
+        {
+            return;
+        }
+
+        _closed = true;
+        Object.Destroy();
+    }
+
     protected override void OnBegin() => Shown?.Invoke();
 
     protected override void OnUpdate(float deltaTime)

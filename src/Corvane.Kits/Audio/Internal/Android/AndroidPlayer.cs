@@ -15,13 +15,17 @@ public sealed class AndroidPlayer : Player
     private readonly MainThread _mainThread = EngineApp.Current.MainThread;
     private Action<LoadingResult>? _completion;
 
+    // Counts the loads asked for. A loading notice queued before a load was asked belongs to an older one, and is
+    // dropped: it would otherwise complete the new load while the player holds no sound yet.
+    private int _load;
+
     public AndroidPlayer(Mgae.MultiPlayerUnit androidMultiPlayerUnit, int index)
     {
         Precondition.CheckNotNull(androidMultiPlayerUnit);
         _androidMultiPlayerUnit = androidMultiPlayerUnit;
         _index = index;
-        androidMultiPlayerUnit.LoadingStateChanged += (player, loading) => OnMain(player, () => LoadingStateChanged(loading));
-        androidMultiPlayerUnit.LoadingFailed += (player, failure, reason) => OnMain(player, () => LoadingFailed(failure, reason));
+        androidMultiPlayerUnit.LoadingStateChanged += (player, loading) => OnMainForLoad(player, () => LoadingStateChanged(loading));
+        androidMultiPlayerUnit.LoadingFailed += (player, failure, reason) => OnMainForLoad(player, () => LoadingFailed(failure, reason));
         androidMultiPlayerUnit.PlayingStateChanged += (player, playing) => OnMain(player, () => PlayingStateChanged?.Invoke(this, playing));
         androidMultiPlayerUnit.EndOfFileReached += player => OnMain(player, () => EndOfFileReached?.Invoke(this));
     }
@@ -33,6 +37,7 @@ public sealed class AndroidPlayer : Player
     public void LoadExternal(string diskPath, Action<LoadingResult> completion)
     {
         Stop();
+        Interlocked.Increment(ref _load);
         _androidMultiPlayerUnit.LoadExternalMusic(_index, diskPath);
         _completion = completion;
     }
@@ -40,6 +45,7 @@ public sealed class AndroidPlayer : Player
     public void LoadInternal(string resourcePath, Action<LoadingResult> completion)
     {
         Stop();
+        Interlocked.Increment(ref _load);
         _androidMultiPlayerUnit.LoadInternalMusic(_index, resourcePath);
         _completion = completion;
     }
@@ -76,6 +82,23 @@ public sealed class AndroidPlayer : Player
         {
             _mainThread.Enqueue(handle);
         }
+    }
+
+    private void OnMainForLoad(int playerIndex, Action handle)
+    {
+        if (playerIndex != _index)
+        {
+            return;
+        }
+
+        var load = Volatile.Read(ref _load);
+        _mainThread.Enqueue(() =>
+        {
+            if (load == _load)
+            {
+                handle();
+            }
+        });
     }
 
     private void LoadingStateChanged(bool loading)
