@@ -1,4 +1,5 @@
 using Corvane.Engine.Audio;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Tests.Audio;
 
