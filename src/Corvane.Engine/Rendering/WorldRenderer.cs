@@ -166,6 +166,11 @@ public sealed class WorldRenderer
             }
 
             var canvas = root.GetComponent<Canvas>();
+            if (canvas?.WorldCamera is { } camera && (camera.IsDestroyed || !camera.Object.ActiveInHierarchy))
+            {
+                continue;
+            }
+
             var scale = RectLayout.RootScale(root, _world.Screen);
             var rootRect = new SKRect(0, 0, _world.Screen.Width / scale, _world.Screen.Height / scale);
             Insert(new Layer(root, rootRect, SKMatrix.CreateScale(scale, scale), 1f, true, true, Unbounded, canvas?.SortingOrder ?? 0, _sequence++), 0);
