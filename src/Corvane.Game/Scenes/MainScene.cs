@@ -115,6 +115,7 @@ public static class MainScene
             ScoreManager = ApplicationGraph.GetScoreManager()!,
             EventManager = ApplicationGraph.GetEventManager()!,
             UserSettings = settings,
+            Quality = ApplicationGraph.GetQualityManager(),
             Config = ApplicationGraph.GetApplicationConfigManager()!,
             GlobalInput = ApplicationGraph.GetGlobalInputManager()!,
             Songs = ApplicationGraph.GetSongRepository()!,

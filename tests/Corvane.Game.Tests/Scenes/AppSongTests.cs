@@ -40,6 +40,10 @@ public class AppSongTests
         Assert.True(app.Host.RunUntilReal(() => end()?.Object.ActiveSelf == true, 120));
         var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
         Assert.Equal(3, scores.GetNumberOfStarsForTrack(first), 1);
+
+        // At the default Normal quality the end screen shows the song blurred behind it.
+        app.Host.Render().Dispose();
+        Assert.NotNull(end()!.popupBackground!.ScreenTexture);
         if (shots is not null)
         {
             // The rating prompt comes over the end screen after 1.5 s; the player sees it again once it is dismissed.
