@@ -126,6 +126,9 @@ public static class GuitarStyleScreen
                 _cellHeight = StringGap,
                 _cellXPos = 0,
                 _cellFeedbackPos = Vector2.Zero,
+
+                // The glow and the note's name stay inside the neck's window, off the soundbox.
+                _cellFeedbackMasked = true,
                 _soloFretIndicatorPos = new Vector2(0, StringY(2) + (StringGap / 2) - 540),
                 _duoFretIndicator1Pos = new Vector2(0, StringY(1) + (StringGap / 2) - 540),
                 _duoFretIndicator2Pos = new Vector2(0, StringY(3) + (StringGap / 2) - 540),
