@@ -5,15 +5,19 @@ using SkiaSharp;
 
 /// <summary>
 /// A popup's background while the popup is enabled: at Normal quality the router's blurred frame under the
-/// material's tint, at Low its own plain colour. The blur object does the blurring once per render; the
-/// background only takes its latest picture.
+/// material's tint, at Low its own plain colour. Each new picture of the blur is scaled to the screen and
+/// tinted once, so that a frame only copies it.
 /// </summary>
 public sealed class PopupBackgroundBlur
 {
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly Image _background;
     private readonly BlurMaterial _material;
     private readonly SKColor _plainColor;
     private CameraBlur? _source;
+    private SKImage? _picture;
+    private SKImage? _composed;
 
     public PopupBackgroundBlur(Image background, BlurMaterial material)
     {
@@ -22,7 +26,7 @@ public sealed class PopupBackgroundBlur
         _plainColor = background.Color;
     }
 
-    /// <summary>True while the background shows the blurred frame.</summary>
+    /// <summary>True while the background listens to the blur.</summary>
     public bool HasMaterial => _source is not null;
 
     public void Enable(ApplicationRouter router, IQualityManager? quality)
@@ -47,12 +51,38 @@ public sealed class PopupBackgroundBlur
 
         _background.ScreenTexture = null;
         _background.Color = _plainColor;
+        _composed?.Dispose();
+        _composed = null;
+        _picture = null;
     }
 
     // The plain colour stays until the first picture arrives, so that the popup never opens on a bare tint.
     private void OnBlurRendered(SKImage originalTexture, SKImage? blurTexture, bool blurActive)
     {
-        _background.ScreenTexture = blurActive ? blurTexture : originalTexture;
-        _background.Color = _material.Tint;
+        var picture = blurActive ? blurTexture : originalTexture;
+        var screen = _background.World?.Screen;
+        if (picture is null || screen is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(picture, _picture) || _composed is null || _composed.Width != screen.Width || _composed.Height != screen.Height)
+        {
+            _composed?.Dispose();
+            _composed = Compose(picture, screen.Width, screen.Height);
+            _picture = picture;
+        }
+
+        _background.ScreenTexture = _composed;
+        _background.Color = SKColors.White;
+    }
+
+    private SKImage Compose(SKImage picture, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var tint = SKColorFilter.CreateBlendMode(_material.Tint.WithAlpha(255), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint };
+        surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(width, height), Sampling, paint);
+        return surface.Snapshot();
     }
 }
