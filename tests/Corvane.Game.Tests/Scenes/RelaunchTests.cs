@@ -82,6 +82,8 @@ public class RelaunchTests
             Assert.False(ApplicationGraph.GetBroltMedixWrapper()!.ShouldShowConsentDialog());
             Assert.True(ApplicationGraph.GetBroltMedixWrapper()!.ConsentProvider.GetStatus());
         }
+
+        Directory.Delete(dataDir, recursive: true);
     }
 
     private static GuitarHolder Holder() => GuitarSceneGraph.Live!._guitarHolder!;
