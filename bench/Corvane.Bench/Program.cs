@@ -2,7 +2,7 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// Measures the game's figures and prints each as "name value unit" as soon as it is known. Arguments, if any,
-/// pick the measures to run by name: startup, memory, song, frames, touch, mixer.
+/// pick the measures to run by name: startup, memory, song, frames, popup, touch, mixer.
 /// </summary>
 public static class Program
 {
@@ -16,6 +16,7 @@ public static class Program
             ("memory", () => [PeakMemory.Measure()]),
             ("song", RealTimeSong.Measure),
             ("frames", SongFrames.Measure),
+            ("popup", PopupFrames.Measure),
             ("touch", () => [TouchToSound.Measure()]),
             ("mixer", () => [MixerLoad.Measure()]),
         };

@@ -8,11 +8,14 @@ namespace Corvane.Game.Tests;
 /// <summary>The real game on the headless host, over a fresh data folder and the packaged assets.</summary>
 internal sealed class AppHarness : IDisposable
 {
+    private readonly bool _ownsData;
+
     /// <param name="settings">The configuration, as the command line's file gives it; none is the packaged one.</param>
     /// <param name="onboarded">A returning player, who has seen the first-launch onboarding already.</param>
     /// <param name="assetsPath">The packaged assets; none is the repository's.</param>
     public AppHarness(string? dataDir = null, int width = 1280, int height = 720, AppSettings? settings = null, bool onboarded = true, string? assetsPath = null)
     {
+        _ownsData = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "corvane-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         EngineApp.Install(new EngineApp(DataDir, assetsPath ?? AssetsPath) { Settings = settings ?? new AppSettings() });
@@ -52,5 +55,22 @@ internal sealed class AppHarness : IDisposable
             () => Host.World.ActiveScene.Name == "MainScene" && Root("FreeMode")?.ActiveSelf == true,
             maxRealSeconds);
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Ends the game; a data folder the harness made is removed with it, one given to it is kept for a relaunch.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (!_ownsData)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file still held by a worker thread, or a folder a test made read-only: the system's cleaning takes it.
+        }
+    }
 }

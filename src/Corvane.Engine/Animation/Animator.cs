@@ -81,7 +81,10 @@ public sealed class Animator : SceneComponent
         Enter(state);
     }
 
-    public void SetTrigger(string name) => _triggers.Add(StringToHash(name));
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+
+    /// <summary>A trigger by the id of its name, as <see cref="StringToHash"/> gives it.</summary>
+    public void SetTrigger(int id) => _triggers.Add(id);
 
     public void ResetTrigger(string name) => _triggers.Remove(StringToHash(name));
 

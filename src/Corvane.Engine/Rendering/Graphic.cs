@@ -11,6 +11,9 @@ public abstract class Graphic : SceneComponent
     /// <summary>Whether touches stop at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Whether the masks around it clip it; an unmasked graphic draws over the rest of its layer, as far as the layer's own clip.</summary>
+    public bool Maskable { get; set; } = true;
+
     /// <summary>Paints into <paramref name="rect"/>; the canvas already carries the object's matrix.</summary>
     public abstract void Draw(DrawContext context, SKRect rect);
 }

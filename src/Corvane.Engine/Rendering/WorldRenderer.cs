@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -15,6 +16,7 @@ public sealed class WorldRenderer
     private readonly World _world;
     private readonly List<Layer> _layers = [];
     private readonly List<HitTarget> _hits = [];
+    private readonly List<Unmasked> _unmasked = [];
     private DrawContext? _context;
     private int _sequence;
 
@@ -150,7 +152,11 @@ public sealed class WorldRenderer
             }
 
             Visit(layer.Node, layer.ParentRect, layer.ParentMatrix, layer.Alpha, layer.Interactable, layer.Blocks, layer.Clip, context, i, isLayerRoot: true);
-            context?.Canvas.Restore();
+            if (context is not null)
+            {
+                DrawUnmasked(context);
+                context.Canvas.Restore();
+            }
         }
 
     }
@@ -166,6 +172,11 @@ public sealed class WorldRenderer
             }
 
             var canvas = root.GetComponent<Canvas>();
+            if (canvas?.WorldCamera is { } camera && (camera.IsDestroyed || !camera.Object.ActiveInHierarchy))
+            {
+                continue;
+            }
+
             var scale = RectLayout.RootScale(root, _world.Screen);
             var rootRect = new SKRect(0, 0, _world.Screen.Width / scale, _world.Screen.Height / scale);
             Insert(new Layer(root, rootRect, SKMatrix.CreateScale(scale, scale), 1f, true, true, Unbounded, canvas?.SortingOrder ?? 0, _sequence++), 0);
@@ -189,6 +200,7 @@ public sealed class WorldRenderer
 
     private void Visit(SceneObject node, SKRect parentRect, SKMatrix parentMatrix, float alpha, bool interactable, bool blocks, SKRect clip, DrawContext? context, int layerIndex, bool isLayerRoot)
     {
+        var layerClip = _layers[layerIndex].Clip;
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
@@ -240,14 +252,22 @@ public sealed class WorldRenderer
             switch (component)
             {
                 case Graphic graphic:
+                    var unmasked = !graphic.Maskable && clip != layerClip;
                     if (context is not null && alpha > 0.001f)
                     {
-                        graphic.Draw(context, rect);
+                        if (unmasked)
+                        {
+                            _unmasked.Add(new Unmasked(graphic, matrix, rect, alpha));
+                        }
+                        else
+                        {
+                            graphic.Draw(context, rect);
+                        }
                     }
 
                     if (blocks && graphic.RaycastTarget && matrix.TryInvert(out var inverse))
                     {
-                        _hits.Add(new HitTarget(graphic, inverse, rect, clip, interactable));
+                        _hits.Add(new HitTarget(graphic, inverse, rect, unmasked ? layerClip : clip, interactable));
                     }
 
                     break;
@@ -286,9 +306,23 @@ public sealed class WorldRenderer
         }
 
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        if (!HasDepth(children))
         {
-            Visit(children[i], rect, matrix, alpha, interactable, blocks, childClip, context, layerIndex, isLayerRoot: false);
+            for (var i = 0; i < children.Count; i++)
+            {
+                Visit(children[i], rect, matrix, alpha, interactable, blocks, childClip, context, layerIndex, isLayerRoot: false);
+            }
+        }
+        else
+        {
+            var order = ArrayPool<int>.Shared.Rent(children.Count);
+            SortByDepth(children, order);
+            for (var i = 0; i < children.Count; i++)
+            {
+                Visit(children[order[i]], rect, matrix, alpha, interactable, blocks, childClip, context, layerIndex, isLayerRoot: false);
+            }
+
+            ArrayPool<int>.Shared.Return(order);
         }
 
         if (mask is not null)
@@ -302,6 +336,51 @@ public sealed class WorldRenderer
             context.Alpha = alpha;
             hook.AfterChildren(context, rect);
         }
+    }
+
+    private static bool HasDepth(IReadOnlyList<SceneObject> children)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Layout.LocalZ != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Deepest first; an insertion sort keeps equal depths in sibling order.
+    private static void SortByDepth(IReadOnlyList<SceneObject> children, int[] order)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            var z = children[i].Layout.LocalZ;
+            var at = i;
+            while (at > 0 && children[order[at - 1]].Layout.LocalZ < z)
+            {
+                order[at] = order[at - 1];
+                at--;
+            }
+
+            order[at] = i;
+        }
+    }
+
+    // Graphics that the masks around them do not clip, drawn over the layer they belong to.
+    private void DrawUnmasked(DrawContext context)
+    {
+        for (var i = 0; i < _unmasked.Count; i++)
+        {
+            var item = _unmasked[i];
+            context.Canvas.SetMatrix(item.Matrix);
+            context.Alpha = item.Alpha;
+            context.PixelScale = item.Matrix.ScaleX;
+            item.Graphic.Draw(context, item.Rect);
+        }
+
+        _unmasked.Clear();
     }
 
     private static SKRect Intersect(SKRect a, SKRect b)
@@ -330,6 +409,8 @@ public sealed class WorldRenderer
 
         return null;
     }
+
+    private readonly record struct Unmasked(Graphic Graphic, SKMatrix Matrix, SKRect Rect, float Alpha);
 
     private readonly record struct Layer(SceneObject Node, SKRect ParentRect, SKMatrix ParentMatrix, float Alpha, bool Interactable, bool Blocks, SKRect Clip, int Order, int Sequence);
 }

@@ -20,6 +20,9 @@ public sealed class Canvas : SceneComponent
 
     public bool OverrideSorting { get; set; }
 
+    /// <summary>The camera a root canvas draws on, in screen space; none draws it as an overlay. It draws only while that camera's object is active.</summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor(Screen screen)
     {

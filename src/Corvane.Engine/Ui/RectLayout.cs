@@ -30,6 +30,9 @@ public sealed class RectLayout
     /// <summary>Counter-clockwise on screen, in degrees (negative turns clockwise).</summary>
     public float Rotation { get; set; }
 
+    /// <summary>Depth toward the viewer's back: among siblings a deeper object draws first, under the others; equal depths keep their order.</summary>
+    public float LocalZ { get; set; }
+
     /// <summary>Fills the parent, inset by the given margins.</summary>
     public RectLayout Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {

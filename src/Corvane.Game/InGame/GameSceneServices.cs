@@ -51,6 +51,9 @@ public sealed class GameSceneServices
     /// <summary>Shows the green screen in place of the guitar's background (true) or the background again.</summary>
     public required Action<bool> ShowGreenScreen { get; init; }
 
+    /// <summary>The quality option, which gives the pause menu and the end screen their blurred background; none keeps them plain.</summary>
+    public Brolt.Guitar.Quality.IQualityManager? Quality { get; init; }
+
     /// <summary>The player's language's text of a key.</summary>
     public Func<string, string> Texts { get; init; } = key => key.Translate();
 

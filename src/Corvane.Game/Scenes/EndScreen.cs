@@ -19,7 +19,7 @@ public static class EndScreen
         screen.AddComponent(new Canvas { SortingOrder = CameraBlur.PopupSortingOrder + 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", screen);
         scrim.Layout.Stretch();
-        scrim.AddComponent(new Image { Color = Palette.Scrim });
+        var background = scrim.AddComponent(new Image { Color = Palette.Scrim });
         var panel = new SceneObject("Panel", screen);
         panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1100, 820));
         panel.AddComponent(new Image { Color = Palette.Panel, GradientColor = Palette.PanelDark, CornerRadius = 48, OutlineColor = Palette.Amber.WithAlpha(120) });
@@ -74,6 +74,9 @@ public static class EndScreen
             trackListButton = list,
             _nextButtonHandler = new NextButtonHandler(services.Router, services.Loader, services.Songs.GetSongs(), services.AccompanimentDownloader, () => screen.World!.Alerts),
             router = services.Router,
+            popupBackground = background,
+            backgroundBlurMaterial = new BlurMaterial { Tint = Palette.PopupBlurTint },
+            qualityManager = services.Quality,
             eventManager = services.EventManager,
             audioEngine = services.AudioEngine,
             shouldDisplayRatingRequest = services.ShouldDisplayRatingRequest,

@@ -41,7 +41,7 @@ public static class FreeModeScreen
         return root.AddComponent(new FreeModeSceneImpl { _guitarStyleChordsHud = chordsHud, _guitarStyleArpeggiosHud = arpeggiosHud, _userSettings = settings });
     }
 
-    private static void MenuButton(SceneObject root, string name, IGuitarHolder holder, int slot, ImageSkinTarget normal, ImageSkinTarget pressed, Action<ApplicationRouter> route)
+    private static void MenuButton(SceneObject root, string name, IGuitarHolder holder, int slot, ImageSkinTarget normal, ImageSkinTarget pressed, Action<ApplicationRouterBehaviour> route)
     {
         var button = new SceneObject(name, root);
         button.Layout.Place(Vector2.Zero, new Vector2(TopBarHeight, TopBarHeight), new Vector2(Edge + (slot * (TopBarHeight + 12)), 14), Vector2.Zero);
@@ -146,9 +146,9 @@ public static class FreeModeScreen
         }
     }
 
-    private static void Route(Action<ApplicationRouter> route)
+    private static void Route(Action<ApplicationRouterBehaviour> route)
     {
-        if (GuitarSceneGraph.Live?._router is { } router)
+        if (GuitarSceneGraph.Live?._router is ApplicationRouterBehaviour router)
         {
             route(router);
         }

@@ -5,6 +5,7 @@ using AssetBundles.GuitarSkin;
 using Brolt.Guitar;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
 using GuitarApplication;
@@ -407,6 +408,18 @@ public static class GameModeContainerScreen
             banners[i] = banner.AddComponent(new ComboUI { particles = particles, banner = image });
             banner.SetActive(false);
         }
+
+        // The multiplier stays readable under the banners, and moves with them to the side away from the strumming hand.
+        var readout = new SceneObject("Multiplier", holder);
+        readout.Layout.Place(new Vector2(0.5f, 1f), new Vector2(150, 60), new Vector2(0, 6), pivot: new Vector2(0.5f, 0f));
+        readout.AddComponent(new Image { Color = Palette.Panel.WithAlpha(200), CornerRadius = 30, OutlineColor = Palette.Cream.WithAlpha(90), RaycastTarget = false });
+        var sign = new SceneObject("Sign", readout);
+        sign.Layout.Span(Vector2.Zero, new Vector2(0.42f, 1), new Vector2(10, 0), Vector2.Zero);
+        sign.AddComponent(new Label { Text = "×", FontSize = 40, Bold = true, Color = Palette.Amber, Alignment = TextAlignment.Right, RaycastTarget = false });
+        var number = new SceneObject("Number", readout);
+        number.Layout.Span(new Vector2(0.42f, 0), Vector2.One, new Vector2(4, 0), new Vector2(-10, 0));
+        var multiplier = number.AddComponent(new Label { FontSize = 40, Bold = true, Color = Palette.Cream, Alignment = TextAlignment.Left, RaycastTarget = false });
+        readout.AddComponent(new ComboLabelDisplayer { test = multiplier, scoreManager = services.ScoreManager });
 
         holder.AddComponent(new ComboDisplayer
         {

@@ -31,20 +31,21 @@ public static class GuitarStyleScreen
     /// <summary>The strings' rows, low E at the top, around the middle of a 1080-high canvas.</summary>
     public static float StringY(int index) => (1080 / 2f) - (2.5f * StringGap) + (index * StringGap);
 
-    public static GuitarStyleObjects Build(Scene scene, GuitarHolder holder, UserSettings settings, IReadOnlyDictionary<char, Sprite> charSprites)
+    /// <param name="config">The debug flags; with auto-play on, the strings ignore the player's touches.</param>
+    public static GuitarStyleObjects Build(Scene scene, GuitarHolder holder, UserSettings settings, IReadOnlyDictionary<char, Sprite> charSprites, ApplicationPackage.ApplicationConfigManager? config = null)
     {
         var root = scene.CreateObject("GuitarStyle");
         root.SetActive(false);
         root.AddComponent(new Canvas { MatchWidthOrHeight = 1, SortingOrder = SortingOrder });
         root.AddComponent(new Image { Color = Palette.Night });
 
-        var chords = BuildChords(root, holder, settings);
+        var chords = BuildChords(root, holder, settings, config);
         var arpeggios = BuildArpeggios(root, holder, settings, charSprites);
         var adapter = root.AddComponent(new ScreenAdapter { _chordsScreen = chords.Object, _arpeggiosScreen = arpeggios.Object, _userSettings = settings });
         return new GuitarStyleObjects(adapter, chords, chords._chordsStrings!, arpeggios);
     }
 
-    private static ChordsScreen BuildChords(SceneObject root, GuitarHolder holder, UserSettings settings)
+    private static ChordsScreen BuildChords(SceneObject root, GuitarHolder holder, UserSettings settings, ApplicationPackage.ApplicationConfigManager? config)
     {
         var screen = new SceneObject("ChordsScreen", root);
         screen.Layout.Stretch();
@@ -86,7 +87,7 @@ public static class GuitarStyleScreen
         var strings = new GuitarString[6];
         for (var i = 0; i < strings.Length; i++)
         {
-            strings[i] = String(stringsObject, i, settings, touchable: true);
+            strings[i] = String(stringsObject, i, settings, touchable: true, config);
         }
 
         var chordsStrings = stringsObject.AddComponent(new ChordsStrings { guitarStrings = strings, guitarHolder = holder });
@@ -125,6 +126,9 @@ public static class GuitarStyleScreen
                 _cellHeight = StringGap,
                 _cellXPos = 0,
                 _cellFeedbackPos = Vector2.Zero,
+
+                // The glow and the note's name stay inside the neck's window, off the soundbox.
+                _cellFeedbackMasked = true,
                 _soloFretIndicatorPos = new Vector2(0, StringY(2) + (StringGap / 2) - 540),
                 _duoFretIndicator1Pos = new Vector2(0, StringY(1) + (StringGap / 2) - 540),
                 _duoFretIndicator2Pos = new Vector2(0, StringY(3) + (StringGap / 2) - 540),
@@ -138,7 +142,7 @@ public static class GuitarStyleScreen
         var strings = new GuitarString[6];
         for (var i = 0; i < strings.Length; i++)
         {
-            strings[i] = String(stringsObject, i, settings, touchable: false);
+            strings[i] = String(stringsObject, i, settings, touchable: false, config: null);
         }
 
         return screen.AddComponent(new ArpeggiosScreen
@@ -176,7 +180,7 @@ public static class GuitarStyleScreen
     }
 
     // A string's band across the whole screen: its touch zone, its shadow, its sprite and its mute mark.
-    private static GuitarString String(SceneObject parent, int index, UserSettings settings, bool touchable)
+    private static GuitarString String(SceneObject parent, int index, UserSettings settings, bool touchable, ApplicationPackage.ApplicationConfigManager? config)
     {
         var band = new SceneObject("String" + index, parent);
         band.Layout.AnchorMin = new Vector2(0, 0);
@@ -207,7 +211,7 @@ public static class GuitarStyleScreen
         });
         if (touchable)
         {
-            band.AddComponent(new ChordsStringCell { _guitarString = guitarString, _stringIndex = index });
+            band.AddComponent(new ChordsStringCell { _guitarString = guitarString, _stringIndex = index, ConfigManager = config });
             band.AddComponent<TouchZone>();
         }
 

@@ -9,6 +9,7 @@ using TrackCollection;
 using Brolt.Audio;
 using Brolt.Guitar;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes.Theme;
@@ -30,12 +31,15 @@ public static class MainScene
     {
         var settings = ApplicationGraph.GetUserSettings();
         var holder = GuitarCatalog.CreateHolder();
+
+        // Enabled with the first object that holds it: the stored guitar is back before the launch loads its skin and sound.
+        holder.OnEnable();
         var templates = Templates.Current;
         templates.Register(BlurTemplatePath, BuildBlur);
         ChordSelectorScreen.Register(templates, holder, settings);
         GuitarConfigurationScreenBuilder.Register(templates, holder);
 
-        var guitar = GuitarStyleScreen.Build(scene, holder, settings, ApplicationGraph.GetCharSprites()!);
+        var guitar = GuitarStyleScreen.Build(scene, holder, settings, ApplicationGraph.GetCharSprites()!, ApplicationGraph.GetApplicationConfigManager());
         var freeMode = FreeModeScreen.Build(scene, holder, settings, guitar.ArpeggiosScreen);
 
         var filterLayer = scene.CreateObject("FilterLayer");
@@ -56,6 +60,8 @@ public static class MainScene
         var image = launchImage.AddComponent(new Image { Color = Palette.Night, PreserveAspect = true, Envelope = true });
         launchImage.AddComponent(new LaunchScreen { image = image });
 
+        var camera = scene.CreateObject("MainCamera").AddComponent(new Camera());
+
         var routerObject = scene.CreateObject("ApplicationRouter");
         routerObject.SetActive(false);
         var router = routerObject.AddComponent(new ApplicationRouterBehaviour
@@ -66,13 +72,14 @@ public static class MainScene
             _guitarStyleScreenAdapter = guitar.Adapter.Object,
             _settingsScreen = settingsScreen,
             _blackFilter = filter,
+            _mainCamera = camera,
             _screenInstanceLocator = ApplicationGraph.GetScreenInstanceLocator(),
             _broltConsentDialog = consent,
             _chordsScreen = guitar.ChordsScreen,
             _ratingPopup = rating,
         });
 
-        templates.Register(GameModeContainerScreen.TemplatePath, () => BuildSongScreen(router, holder, settings, guitar));
+        templates.Register(GameModeContainerScreen.TemplatePath, () => BuildSongScreen(router, holder, settings));
         TrackListScreen.Register(templates, new TrackCollectionServices(
             router,
             ApplicationGraph.GetScoreManager()!,
@@ -96,7 +103,7 @@ public static class MainScene
     }
 
     // The song screen over the guitar: its own chord bar, the actions on the guitar's strings, pause and end screens.
-    private static SceneObject BuildSongScreen(ApplicationRouter router, GuitarHolder holder, UserSettings settings, GuitarStyleObjects guitar)
+    private static SceneObject BuildSongScreen(ApplicationRouter router, GuitarHolder holder, UserSettings settings)
     {
         var root = new SceneObject("GameModeContainer");
         root.SetActive(false);
@@ -108,15 +115,16 @@ public static class MainScene
             ScoreManager = ApplicationGraph.GetScoreManager()!,
             EventManager = ApplicationGraph.GetEventManager()!,
             UserSettings = settings,
+            Quality = ApplicationGraph.GetQualityManager(),
             Config = ApplicationGraph.GetApplicationConfigManager()!,
             GlobalInput = ApplicationGraph.GetGlobalInputManager()!,
             Songs = ApplicationGraph.GetSongRepository()!,
             Loader = ApplicationGraph.GetLoaderManager()!,
             AccompanimentDownloader = ApplicationGraph.GetExternalAccompanimentDownloader()!,
-            Strings = new ChordsStringsForSong(guitar.ChordsStrings),
+            Strings = new ChordsStringsForSong(router.GetChordsStrings()!),
             ChordBar = new ChordsUIDisplayerForSong(SongChordBar(root, holder, settings)),
             FreeModeChords = () => SelectedChordsList.DefaultList(6),
-            ShowGreenScreen = guitar.ChordsScreen.SetGuitareGreenScreenVisibility,
+            ShowGreenScreen = visible => router.GetChordsScreen()?.SetGuitareGreenScreenVisibility(visible),
             ShouldDisplayRatingRequest = () => RatingRules.ShouldDisplayRatingRequest(Statistics.Instance, new Utils.Device()),
         };
         GameModeContainerScreen.Build(root, services);

@@ -16,7 +16,7 @@ public static class PauseMenuScreen
         menu.AddComponent(new Canvas { SortingOrder = CameraBlur.PopupSortingOrder + 30, OverrideSorting = true });
         var scrim = new SceneObject("Scrim", menu);
         scrim.Layout.Stretch();
-        scrim.AddComponent(new Image { Color = Palette.Scrim });
+        var background = scrim.AddComponent(new Image { Color = Palette.Scrim });
         var panel = new SceneObject("Panel", menu);
         panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 680));
         panel.AddComponent(new Image { Color = Palette.Panel, GradientColor = Palette.PanelDark, CornerRadius = 48, OutlineColor = Palette.Amber.WithAlpha(120) });
@@ -40,6 +40,9 @@ public static class PauseMenuScreen
             _clickZoneButton = clickZone.Object,
             _applicationRouter = services.Router,
             _applicationConfigManager = services.Config,
+            popupBackground = background,
+            backgroundBlurMaterial = new BlurMaterial { Tint = Palette.PopupBlurTint },
+            qualityManager = services.Quality,
         });
         return pause;
     }

@@ -1,18 +1,41 @@
+using Ads;
+using GuitarApplication;
 using GuitarScripts.Loader;
+using InHouseAds;
 using Utils;
 
-/// <summary>The screens glue's app services, over the app's loading overlay.</summary>
+/// <summary>
+/// The app services the screens glue leans on: the ads, and the app's loading overlay, which the graph
+/// hands out.
+/// </summary>
 public sealed class DynamicScreenHelperAddOnImpl : DynamicScreenHelperAddOn
 {
-    private readonly LoaderManager _loaderManager;
+    private readonly ExternalAdsWrapper _externalAdsWrapper;
+    private readonly InHouseAdsManager _inHouseAdsManager;
+    private readonly LoaderManager? _loaderManager;
 
-    public DynamicScreenHelperAddOnImpl(LoaderManager loaderManager)
+    public DynamicScreenHelperAddOnImpl(ExternalAdsWrapper externalAdsWrapper, InHouseAdsManager inHouseAdsManager)
+        : this(externalAdsWrapper, inHouseAdsManager, null)
     {
-        Precondition.CheckNotNull(loaderManager);
+    }
+
+    /// <param name="loaderManager">The overlay to drive; none takes the application graph's at each call.</param>
+    internal DynamicScreenHelperAddOnImpl(ExternalAdsWrapper externalAdsWrapper, InHouseAdsManager inHouseAdsManager, LoaderManager? loaderManager)
+    {
+        Precondition.CheckNotNull(externalAdsWrapper);
+        Precondition.CheckNotNull(inHouseAdsManager);
+        _externalAdsWrapper = externalAdsWrapper;
+        _inHouseAdsManager = inHouseAdsManager;
         _loaderManager = loaderManager;
     }
 
-    public void ShowLoader() => _loaderManager.ShowLoader();
+    public ExternalAdsWrapper ExternalAdsWrapper => _externalAdsWrapper;
 
-    public void HideLoader() => _loaderManager.HideLoader();
+    public InHouseAdsManager InHouseAdsManager => _inHouseAdsManager;
+
+    public void ShowLoader() => Loader()?.ShowLoader();
+
+    public void HideLoader() => Loader()?.HideLoader();
+
+    private LoaderManager? Loader() => _loaderManager ?? ApplicationGraph.GetLoaderManager();
 }

@@ -68,6 +68,22 @@ public sealed class ArpeggiosTests : IDisposable
     }
 
     [Fact]
+    public void The_neck_keeps_its_cells_feedback_inside_its_window_unless_the_fretboard_lets_it_out()
+    {
+        var screen = ShowArpeggios();
+        bool[] Maskable(ArpeggiosNoteCell cell)
+        {
+            var graphics = new List<Graphic>();
+            cell._triggeredFeedbackContainer!.GetComponentsInChildren(graphics, includeInactive: true);
+            return [.. graphics.Select(g => g.Maskable).Distinct()];
+        }
+
+        Assert.Equal([true], Maskable(screen._fretboards[3].Cells[2]));
+        screen._fretboards[3].Cells[2].SetMasked(false);
+        Assert.Equal([false], Maskable(screen._fretboards[3].Cells[2]));
+    }
+
+    [Fact]
     public void Cells_scrolled_out_of_the_neck_window_take_no_touch()
     {
         var screen = ShowArpeggios();
@@ -110,10 +126,15 @@ public sealed class ArpeggiosTests : IDisposable
     public void Left_handed_players_get_the_whole_guitar_mirrored_with_names_that_still_read()
     {
         var screen = ShowArpeggios();
+        float[] Depths(int fretboard) => [.. screen._fretboards[fretboard].Cells.Select(c => c.Object.Layout.LocalZ)];
+        Assert.Equal(Enumerable.Repeat(-ArpeggiosScreen.NutCellsDepth, 6), Depths(0));
+
         _world.Settings.SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
 
         Assert.Equal(-1, screen._backgroundContainer!.Layout.Scale.X);
         Assert.Equal(-1, screen._fretboards[4].Cells[1]._nameSpriteContainer!.Layout.Scale.X);
+        Assert.Equal(Enumerable.Repeat(ArpeggiosScreen.NutCellsDepth, 6), Depths(0));
+        Assert.Equal(new float[6], Depths(1));
     }
 
     [Fact]

@@ -21,13 +21,13 @@ internal sealed class FakeRouter : ApplicationRouter
 
     public void RouteToFreeModeFromChordSelectior() => Routes.Add(nameof(RouteToFreeModeFromChordSelectior));
 
-    public void RouteToTrackListFromFreeMode() => Routes.Add(nameof(RouteToTrackListFromFreeMode));
+    public Brolt.Guitar.Strings.ChordsStrings? Strings { get; set; }
 
-    public void RouteToGuitarListFromFreeMode() => Routes.Add(nameof(RouteToGuitarListFromFreeMode));
+    public Brolt.Guitar.GuitarStyle.ChordsScreen? ChordsScreen { get; set; }
 
-    public void RouteToSettingsFromFreeMode() => Routes.Add(nameof(RouteToSettingsFromFreeMode));
+    public Brolt.Guitar.Strings.ChordsStrings? GetChordsStrings() => Strings;
 
-    public void RouteToChordsSelectorFromFreeMode() => Routes.Add(nameof(RouteToChordsSelectorFromFreeMode));
+    public Brolt.Guitar.GuitarStyle.ChordsScreen? GetChordsScreen() => ChordsScreen;
 
     public Blur? GetBlurObject() => Blur;
 

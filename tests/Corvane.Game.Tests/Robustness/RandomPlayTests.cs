@@ -137,7 +137,6 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             TaskScheduler.UnobservedTaskException -= Unobserved;
             Log.Written -= Listen;
             Log.Sink = sink;
-            Directory.Delete(app.DataDir, recursive: true);
         }
     }
 

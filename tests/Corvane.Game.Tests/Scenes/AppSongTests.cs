@@ -24,9 +24,19 @@ public class AppSongTests
         var container = () => app.Root("GameModeContainer");
         Assert.True(app.Host.RunUntilReal(() => container()?.ActiveSelf == true, 10));
         var end = () => container()?.GetComponentInChildren<GameModeScreen>(includeInactive: true)?.EndGameScreen;
+        var readout = container()!.GetComponentInChildren<ComboLabelDisplayer>(includeInactive: true)!;
+        var multipliers = new HashSet<string>();
+        app.Host.Stepped += _ => multipliers.Add(readout.test.Text);
         Assert.True(app.Host.RunUntilReal(() => end()?.Object.ActiveSelf == true, 120));
         var scores = GuitarApplication.ApplicationGraph.GetScoreManager()!;
         Assert.Equal(3, scores.GetNumberOfStarsForTrack(first), 1);
+
+        // Every action caught: the read-out beside the combo banners climbed through the multipliers, as plain text.
+        Assert.Equal(["1", "2", "3", "4", "5"], multipliers.Order());
+
+        // At the default Normal quality the end screen shows the song blurred behind it.
+        app.Host.Render().Dispose();
+        Assert.NotNull(end()!.popupBackground!.ScreenTexture);
     }
 
     /// <summary>

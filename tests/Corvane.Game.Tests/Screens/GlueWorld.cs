@@ -28,7 +28,7 @@ internal sealed class GlueWorld : IDisposable
         var runner = Scene.CreateObject("Runner").AddComponent(new Runner());
         Sender = new EventSender(runner, new DeviceModule(Host.World.Screen).ProvideDeviceManager());
         Sender.Initialize(new InstallationIdProvider(LocalValueFiles.String(InstallationIdProvider.FileName)), true, true, "attribution", string.Empty, "key", "0");
-        Helper = new DynamicScreenHelperImpl(new DynamicScreenHelperAddOnImpl(Loader), Manager, Accounts, Sender);
+        Helper = new DynamicScreenHelperImpl(new DynamicScreenHelperAddOnImpl(new Corvane.Game.Tests.Ads.ScriptedAds(), new InHouseAds.InHouseAdsManagerPersistent(new InHouseAds.InHouseAdsStorageFile(), () => 0), Loader), Manager, Accounts, Sender);
     }
 
     public HeadlessHost Host { get; }

@@ -3,6 +3,7 @@ using Corvane.Engine.Core;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
+using Corvane.Game.Tests.Robustness;
 
 namespace Corvane.Game.Tests.Screens;
 
@@ -33,6 +34,66 @@ public sealed class ScreensDemoSceneTests
 
             DynamicViewSceneManager.Instance.UnloadAllScenes();
             host.RunFrames(2);
+        }
+
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void Once_seen_the_demo_onboarding_only_reports_itself_finished_and_the_trials_flip_their_answers()
+    {
+        var data = Directory.CreateTempSubdirectory("corvane-demo-").FullName;
+        EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath));
+        EngineApp.Current.Preferences.SetInt(DynamicViewConstants.OnboardingShownKey, 1);
+        using (var host = new HeadlessHost(1280, 720))
+        {
+            host.World.RegisterScene(ScreensDemoScene.Name, ScreensDemoScene.Build);
+            var scene = host.World.LoadScene(ScreensDemoScene.Name);
+            host.RunFrames(2);
+            var finished = 0;
+            DynamicViewSceneManager.Instance!.OnOnboardingFinished += () => finished++;
+            Assert.True(host.TapObject(scene.FindRoot("DemoCanvas")!.Find("Onboarding")!));
+            host.RunFrames(3);
+            Assert.Empty(DynamicViewSceneManager.Instance.ViewStack);
+            Assert.Equal(1, finished);
+
+            var example = scene.FindRoot("ExampleStartScript")!.GetComponent<ExampleStartScript>()!;
+            example.StartRoutine(example.LoginTrial());
+            example.StartRoutine(example.RegisterTrial());
+            host.RunSeconds(ExampleStartScript.TrialSeconds - 0.1);
+            Assert.False(example.shouldLoginSucceed || example.shouldRegisterSucceed);
+            host.RunSeconds(0.2);
+            Assert.True(example.shouldLoginSucceed && example.shouldRegisterSucceed);
+        }
+
+        Directory.Delete(data, recursive: true);
+    }
+
+    /// <summary>After the provider is attached the screen waits for the host's answer; unanswered, its spinner never ended.</summary>
+    [Fact]
+    public async Task A_social_sign_in_from_the_demo_ends_the_flow_instead_of_spinning()
+    {
+        await using var services = await LoopbackServices.StartAsync(AppHarness.AssetsPath);
+        var data = Directory.CreateTempSubdirectory("corvane-demo-").FullName;
+        var settingsFile = Path.Combine(AppHarness.AssetsPath, "..", "src", "Corvane.Desktop", "appsettings.json");
+        EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath) { Settings = services.GameSettings(settingsFile) });
+        using (var host = new HeadlessHost(1280, 720))
+        {
+            CorvaneGame.Start(host.World, ScreensDemoScene.Name);
+            var scene = host.World.ActiveScene;
+            var example = scene.FindRoot("ExampleStartScript")!.GetComponent<ExampleStartScript>()!;
+            Assert.True(host.RunUntilReal(() => example.accountModule?.GetAccessToken() is not null, 20));
+
+            Assert.True(host.TapObject(scene.FindRoot("DemoCanvas")!.Find("Sign in")!));
+            Assert.True(host.RunUntil(() => DynamicViewSceneManager.Instance!.ViewStack is [{ Name: "login" }], 5));
+            host.RunFrames(3);
+            var buttons = new List<ButtonView>();
+            DynamicViewSceneManager.Instance!.ViewStack[0].Object.GetComponentsInChildren(buttons, includeInactive: false);
+            Assert.True(host.TapObject(buttons.First(b => b.action == ButtonView.ActionType.fbSignIn).Object));
+            host.RunFrames(3);
+            Assert.True(host.World.Alerts.Press("Continue"));
+
+            Assert.True(host.RunUntilReal(() => DynamicViewSceneManager.Instance.ViewStack.Count == 0, 10), "the sign-in screen stayed on its spinner");
         }
 
         Directory.Delete(data, recursive: true);

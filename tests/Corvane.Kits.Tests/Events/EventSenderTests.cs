@@ -51,7 +51,7 @@ public sealed class EventSenderTests : IDisposable
         Assert.Equal(JsonValueKind.True, e.GetProperty("online").ValueKind);
         Assert.Equal("android-vendor-id", e.GetProperty("vendor_id").GetString());
         Assert.Equal(AttributionPlatform.Sdk.GetAttributionId(), e.GetProperty("apps_flyer_id").GetString());
-        Assert.Equal(EngineApp.Current.Device.OsVersion, e.GetProperty("os_version").GetString());
+        Assert.Equal("34", e.GetProperty("os_version").GetString());
         Assert.Equal(GoogleBuild.Configs, e.GetProperty("configs").GetString());
         Assert.True(_world.RunUntil(() => _world.Stored.Count == 0, 1));
     }

@@ -307,7 +307,7 @@ public sealed class ApplicationGraph : SceneComponent
         }
 
         // 24: the dynamic screens glue, which listens to the kit's scene manager activated above.
-        _dynamicScreenHelperAddOn = new DynamicScreenHelperAddOnImpl(_loaderManager);
+        _dynamicScreenHelperAddOn = new DynamicScreenHelperAddOnImpl(_externalAdsWrapper, _inHouseAdsManager);
         _dynamicScreenHelper = new DynamicScreenHelperImpl(_dynamicScreenHelperAddOn, _dynamicViewSceneManager!, _accountManager, _eventSender);
 
         // 25: the quit dialog listens to the back key.

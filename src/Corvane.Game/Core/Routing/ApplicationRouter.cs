@@ -1,8 +1,13 @@
+using Brolt.Guitar.GuitarStyle;
+using Brolt.Guitar.Strings;
 using Song;
 
 namespace GuitarApplication;
 
-/// <summary>The main scene's navigation: every move between its screens goes through here.</summary>
+/// <summary>
+/// The main scene's navigation: every move between its screens goes through here. Free mode's own buttons
+/// route through <see cref="ApplicationRouterBehaviour"/>.
+/// </summary>
 public interface ApplicationRouter
 {
     void HideLaunchScreen();
@@ -11,35 +16,14 @@ public interface ApplicationRouter
 
     void RouteToFreeModeFromGuitarConfiguration();
 
+    void RouteToFreeModeFromTrackList();
+
     void RouteToFreeModeFromChordSelectior();
-
-    /// <summary>The free-mode screen's buttons.</summary>
-    void RouteToTrackListFromFreeMode();
-
-    void RouteToGuitarListFromFreeMode();
-
-    void RouteToSettingsFromFreeMode();
-
-    void RouteToChordsSelectorFromFreeMode();
-
-    Blur? GetBlurObject();
-
-    void SetActiveBlurCamera(bool active);
-
-    void RouteToPauseMenu(ISong currentSong);
-
-    void RouteToEndGame(ISong song);
-
-    /// <summary>Leaves a song that cannot be played, straight back to the track list.</summary>
-    void RouteToTrackListFromInGame();
-
-    void ResumeGame();
-
-    void CancelAndRestartGame();
 
     void RouteToFreeModeFromPauseMenu();
 
-    void RouteToTrackListFromPauseMenu();
+    /// <summary>Opens the song screen from the track list and starts <paramref name="song"/>.</summary>
+    void RouteToInGameFromTrackList(ISong song);
 
     /// <summary>The end screen's next song, from scratch.</summary>
     void RouteToInGameFromEndScreen(ISong track);
@@ -47,14 +31,30 @@ public interface ApplicationRouter
     /// <summary>The end screen's retry: the song just played again, after an interstitial chance.</summary>
     void RouteToInGameFromEndScreen();
 
-    void RouteToTrackListFromEndGame();
+    void CancelAndRestartGame();
+
+    void ResumeGame();
+
+    void RouteToPauseMenu(ISong currentSong);
+
+    void RouteToEndGame(ISong song);
 
     void RouteShowInterstitialFromInGame(Action callback);
 
+    void RouteToTrackListFromPauseMenu();
+
+    void RouteToTrackListFromEndGame();
+
     void RouteToCustomRatingPopupFromEndGame();
 
-    /// <summary>Opens the song screen from the track list and starts <paramref name="song"/>.</summary>
-    void RouteToInGameFromTrackList(ISong song);
+    ChordsStrings? GetChordsStrings();
 
-    void RouteToFreeModeFromTrackList();
+    Blur? GetBlurObject();
+
+    void SetActiveBlurCamera(bool active);
+
+    ChordsScreen? GetChordsScreen();
+
+    /// <summary>Leaves a song that cannot be played, straight back to the track list.</summary>
+    void RouteToTrackListFromInGame();
 }

@@ -106,7 +106,7 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
     {
         SetFreeModeVisible(false);
         SetBackdrop(true);
-        GuitarConfigurationScreen?.Show();
+        GuitarConfigurationScreen?.Show(_mainCamera);
         Log.Debug("screen: GuitarConfiguration");
     }
 

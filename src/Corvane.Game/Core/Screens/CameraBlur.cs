@@ -4,7 +4,7 @@ using SkiaSharp;
 
 /// <summary>
 /// Each frame, hands its subscribers the frame drawn below the popups and, while active, a scaled-down
-/// blurred copy of it; popups draw their backgrounds with the copy.
+/// blurred copy of it, made from the first frame after it was switched on; popups draw their backgrounds with the copy.
 /// </summary>
 public sealed class CameraBlur : SceneComponent, IFrameCapture
 {
@@ -12,6 +12,9 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture
     public const int PopupSortingOrder = 100;
 
     private readonly FrameBlur _blur = new();
+    private SKImage? _blurred;
+    private int _blurredWidth;
+    private int _blurredHeight;
 
     public delegate void CameraBlurRenderImageDelegate(SKImage originalTexture, SKImage? blurTexture, bool blurActive);
 
@@ -36,7 +39,11 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture
 
     public void startUnBlur() => isActive = false;
 
-    protected override void OnActivate() => World.Renderer.Captures.Add(this);
+    protected override void OnActivate()
+    {
+        _blurred = null;
+        World.Renderer.Captures.Add(this);
+    }
 
     protected override void OnDeactivate() => World.Renderer.Captures.Remove(this);
 
@@ -46,11 +53,20 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture
     {
         if (!isActive)
         {
+            _blurred = null;
             onCameraBlurRenderImage?.Invoke(frame, null, false);
             return;
         }
 
-        var blurred = _blur.Process(frame, DownRes, Iterations);
-        onCameraBlurRenderImage?.Invoke(frame, blurred, true);
+        // Blurred once per opening, and again only when the window changes size: the scene under a popup
+        // stands still, and blurring every frame would cost more than the frame may take.
+        if (_blurred is null || _blurredWidth != frame.Width || _blurredHeight != frame.Height)
+        {
+            _blurred = _blur.Process(frame, DownRes, Iterations);
+            _blurredWidth = frame.Width;
+            _blurredHeight = frame.Height;
+        }
+
+        onCameraBlurRenderImage?.Invoke(frame, _blurred, true);
     }
 }

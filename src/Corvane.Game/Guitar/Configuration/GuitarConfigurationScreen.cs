@@ -1,4 +1,5 @@
 using Brolt.Audio;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using GlobalInput;
@@ -51,8 +52,14 @@ public sealed class GuitarConfigurationScreen : SceneComponent, OnBackPressedLis
     public bool IsShown => _shown;
 
     /// <summary>Shows the screen with its marks up to date and its cells listening.</summary>
-    public void Show()
+    /// <param name="camera">The camera the screen draws on; none draws it over everything as an overlay.</param>
+    public void Show(Camera? camera = null)
     {
+        if (Object.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.WorldCamera = camera;
+        }
+
         _canvas?.SetActive(true);
         _shown = true;
         BackKey ??= ApplicationGraph.GetGlobalInputManager();

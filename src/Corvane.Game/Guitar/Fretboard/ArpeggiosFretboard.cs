@@ -13,10 +13,18 @@ public sealed class ArpeggiosFretboard : SceneComponent
 {
     public const int NumberOfStrings = 6;
 
+    /// <summary>The drawing layer of the inlay markers: the fretboard's background, under the note cells.</summary>
+    public const string FretIndicatorSortingLayer = "Backgroud";
+
+    /// <summary>The markers' order in that layer, over the fingerboard; drawn as their depth behind the cells.</summary>
+    public const int FretIndicatorSortingOrder = 3;
+
     private readonly ArpeggiosNoteCell[] _arpeggiosNoteCells = new ArpeggiosNoteCell[NumberOfStrings];
     private Image? _fretIndicator1;
     private Image? _fretIndicator2;
     private Image? _renderer;
+    private SceneObject? _indicatorLayer;
+    private float _cellsZ;
     private int _fretIndex;
     private bool _initialised;
 
@@ -32,6 +40,9 @@ public sealed class ArpeggiosFretboard : SceneComponent
     public float _cellXPos { get; set; }
 
     public Vector2 _cellFeedbackPos { get; set; }
+
+    /// <summary>Whether the cells' touch feedback shows only inside the neck's mask.</summary>
+    public bool _cellFeedbackMasked { get; set; } = true;
 
     public Vector2 _soloFretIndicatorPos { get; set; }
 
@@ -92,6 +103,16 @@ public sealed class ArpeggiosFretboard : SceneComponent
         Put(_fretIndicator2, _duoFretIndicator2Pos);
     }
 
+    /// <summary>Sets the depth of the six cells, now or when they are built; a smaller depth draws them over what lies beside them.</summary>
+    public void SetZOrder(float order)
+    {
+        _cellsZ = order;
+        foreach (var cell in _arpeggiosNoteCells)
+        {
+            cell?.SetOrder(order);
+        }
+    }
+
     public void SetFretboardSprite(Sprite? sprite)
     {
         _renderer ??= Object.GetComponent<Image>();
@@ -124,6 +145,8 @@ public sealed class ArpeggiosFretboard : SceneComponent
             cell.SetLocalPos(_cellXPos, -(((NumberOfStrings * h) - h) / 2 - (h * i)));
             cell.SetStringIndex(i);
             cell.SetTriggeredFeedbackContainerPos(_cellFeedbackPos.X, _cellFeedbackPos.Y);
+            cell.SetMasked(_cellFeedbackMasked);
+            cell.SetOrder(_cellsZ);
             var stringIndex = i;
             cell.NoteCellTriggered += _ => FretboardTriggered?.Invoke(stringIndex, _fretIndex);
             _arpeggiosNoteCells[i] = cell;
@@ -149,8 +172,15 @@ public sealed class ArpeggiosFretboard : SceneComponent
         }
 
         // Under the note cells, over the fingerboard.
-        var marker = new SceneObject(name, Object);
-        marker.SetSiblingIndex(0);
+        if (_indicatorLayer is null)
+        {
+            _indicatorLayer = new SceneObject(FretIndicatorSortingLayer, Object);
+            _indicatorLayer.SetSiblingIndex(0);
+            _indicatorLayer.Layout.Stretch();
+            _indicatorLayer.Layout.LocalZ = FretIndicatorSortingOrder;
+        }
+
+        var marker = new SceneObject(name, _indicatorLayer);
         marker.Layout.Place(new Vector2(0.5f, 0.5f), FretIndicatorSize);
         return marker.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
     }

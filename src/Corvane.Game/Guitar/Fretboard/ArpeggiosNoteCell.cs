@@ -15,7 +15,11 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
 {
     public const float FeedbackSeconds = 0.5f;
 
+    /// <summary>The animator's "hide" trigger, by id.</summary>
+    public static readonly int HideHash = Animator.StringToHash("hide");
+
     private readonly List<int> _triggeredBy = new(4);
+    private readonly List<Graphic> _feedbackGraphics = [];
     private float _feedbackLeft;
     private ChangeFollower? _orientation;
 
@@ -65,6 +69,26 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
     }
 
     public void SetStringIndex(int stringIndex) => _stringIndex = stringIndex;
+
+    /// <summary>The cell's depth: a smaller one draws over its neighbours.</summary>
+    public void SetOrder(float order) => Object.Layout.LocalZ = order;
+
+    /// <summary>Whether the touch feedback shows only inside the neck's mask, or over the whole screen.</summary>
+    public void SetMasked(bool masked)
+    {
+        if (_triggeredFeedbackContainer is null)
+        {
+            return;
+        }
+
+        _triggeredFeedbackContainer.GetComponentsInChildren(_feedbackGraphics, includeInactive: true);
+        foreach (var graphic in _feedbackGraphics)
+        {
+            graphic.Maskable = masked;
+        }
+
+        _feedbackGraphics.Clear();
+    }
 
     public void SetNoteName(Sprite? c1, Sprite? c2, Sprite? c3)
     {
@@ -145,7 +169,7 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
         if (_animator is not null)
         {
             _animator.Rebind();
-            _animator.SetTrigger("hide");
+            _animator.SetTrigger(HideHash);
         }
 
         _feedbackLeft = FeedbackSeconds;

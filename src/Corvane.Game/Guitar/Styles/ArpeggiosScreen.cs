@@ -20,6 +20,9 @@ public sealed class ArpeggiosScreen : SceneComponent
     /// <summary>Screens at most this wide for their height scroll by the 4:3 distance.</summary>
     public const float NarrowAspect = 13f / 9f;
 
+    /// <summary>How far the nut's cells stand from the neck's plane, toward the back for the left hand.</summary>
+    public const float NutCellsDepth = 5;
+
     private ChangeFollower? _orientation;
     private ChangeFollower? _guitar;
     private ArpeggiosEngine? _arpeggiosEngine;
@@ -121,9 +124,15 @@ public sealed class ArpeggiosScreen : SceneComponent
 
     private void ApplyOrientation(UserSettings.GameOrientation orientation)
     {
+        var leftHanded = orientation == UserSettings.GameOrientation.LeftHanded;
         if (_backgroundContainer is not null)
         {
-            _backgroundContainer.Layout.Scale = new Vector2(orientation == UserSettings.GameOrientation.LeftHanded ? -1 : 1, 1);
+            _backgroundContainer.Layout.Scale = new Vector2(leftHanded ? -1 : 1, 1);
+        }
+
+        if (_fretboards.Length > 0)
+        {
+            _fretboards[0].SetZOrder(leftHanded ? NutCellsDepth : -NutCellsDepth);
         }
     }
 

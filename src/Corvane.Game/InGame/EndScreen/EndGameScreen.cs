@@ -22,6 +22,7 @@ public sealed class EndGameScreen : SceneComponent
     public const string PointsTranslationKey = "result_best_score_number_indicator";
 
     private ISong? _currentTrack;
+    private PopupBackgroundBlur? _backgroundBlur;
 
     public StartFill[] stars { get; set; } = [];
 
@@ -50,6 +51,13 @@ public sealed class EndGameScreen : SceneComponent
     public INextButtonHandler _nextButtonHandler { get; set; } = null!;
 
     public ApplicationRouter router { get; set; } = null!;
+
+    /// <summary>The screen's background, blurred at Normal quality.</summary>
+    public Image? popupBackground { get; set; }
+
+    public BlurMaterial backgroundBlurMaterial { get; set; } = new();
+
+    public Brolt.Guitar.Quality.IQualityManager? qualityManager { get; set; }
 
     public EventManager eventManager { get; set; } = null!;
 
@@ -112,9 +120,20 @@ public sealed class EndGameScreen : SceneComponent
         _scorePts.Text = _maxScorePts.Text = texts(PointsTranslationKey).Replace("{0} ", string.Empty, StringComparison.Ordinal);
     }
 
-    protected override void OnActivate() => inGameScore?.SetActive(false);
+    protected override void OnActivate()
+    {
+        inGameScore?.SetActive(false);
+        if (popupBackground is not null)
+        {
+            (_backgroundBlur ??= new PopupBackgroundBlur(popupBackground, backgroundBlurMaterial)).Enable(router, qualityManager);
+        }
+    }
 
-    protected override void OnDeactivate() => inGameScore?.SetActive(true);
+    protected override void OnDeactivate()
+    {
+        inGameScore?.SetActive(true);
+        _backgroundBlur?.Disable();
+    }
 
     protected override void OnCreate()
     {

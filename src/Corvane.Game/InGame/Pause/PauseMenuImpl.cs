@@ -29,6 +29,15 @@ public sealed class PauseMenuImpl : SceneComponent, PauseMenu
 
     public ApplicationConfigManager _applicationConfigManager { get; set; } = null!;
 
+    /// <summary>The menu's background, blurred at Normal quality.</summary>
+    public Image? popupBackground { get; set; }
+
+    public BlurMaterial backgroundBlurMaterial { get; set; } = new();
+
+    public Brolt.Guitar.Quality.IQualityManager? qualityManager { get; set; }
+
+    private PopupBackgroundBlur? _backgroundBlur;
+
     public void SetVisible(bool visible) => Object.SetActive(visible);
 
     public void DisplayWithSong(ISong currentSong)
@@ -40,6 +49,16 @@ public sealed class PauseMenuImpl : SceneComponent, PauseMenu
 
     public void OnClickDisplayButtonClicked() =>
         _applicationConfigManager.SetClickDisplayActivated(!_applicationConfigManager.IsClickDisplayActivated());
+
+    protected override void OnActivate()
+    {
+        if (popupBackground is not null)
+        {
+            (_backgroundBlur ??= new PopupBackgroundBlur(popupBackground, backgroundBlurMaterial)).Enable(_applicationRouter, qualityManager);
+        }
+    }
+
+    protected override void OnDeactivate() => _backgroundBlur?.Disable();
 
     protected override void OnCreate()
     {

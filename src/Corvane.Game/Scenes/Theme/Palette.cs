@@ -15,4 +15,7 @@ public static class Palette
     public static readonly SKColor Muted = new(190, 176, 170);
     public static readonly SKColor Teal = new(70, 200, 190);
     public static readonly SKColor Scrim = new(8, 6, 10, 170);
+
+    /// <summary>Over a blurred frame, which the dark filter below the popups has already dimmed.</summary>
+    public static readonly SKColor PopupBlurTint = new(232, 222, 232);
 }

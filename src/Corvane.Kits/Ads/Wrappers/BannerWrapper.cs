@@ -24,7 +24,8 @@ public sealed class BannerWrapper : PlacementTypeWrapper
 
     private MedixBanners Sdk => _parentWrapper.Sdk.Banners;
 
-    // The app's real-time clock: unlike the wall clock it never jumps when the user changes the time.
+    // The 30-second reload guard runs on the app's real-time clock, not the device's local date: a player who
+    // sets the clock back would otherwise get no banner until the date caught up again.
     private static double Now => EngineApp.Current.RealtimeSinceStartup;
 
     public override void Initialize(AdsPlacementContainer placementsContainer, BroltMedixWrapper parentWrapper)

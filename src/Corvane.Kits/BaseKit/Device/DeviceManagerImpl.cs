@@ -14,6 +14,9 @@ public sealed class DeviceManagerImpl : DeviceManager
     /// <summary>Setting that marks a development build, which talks to development services.</summary>
     public const string DevelopmentBuildSetting = "developmentBuild";
 
+    /// <summary>The Android SDK level the desktop build reports: the desktop counts as an Android device of this level.</summary>
+    public const int DesktopSdkLevel = 34;
+
     private readonly string _deviceType;
     private readonly string _deviceCountry;
     private readonly Screen _screen;
@@ -64,7 +67,10 @@ public sealed class DeviceManagerImpl : DeviceManager
         _ => DeviceTarget.Android,
     };
 
-    public string GetDeviceVersion() => EngineApp.Current.Device.OsVersion;
+    /// <summary>The Android SDK level as decimal text, as the events and the screen server read it.</summary>
+    public string GetDeviceVersion() => GetAndroidSDKInt().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static int GetAndroidSDKInt() => DesktopSdkLevel;
 
     public ScreenQuality ReadScreenQuality() => QualityOf(_screen.Dpi);
 

@@ -6,9 +6,6 @@ namespace Brolt.Kit.DynamicView;
 /// <summary>The device's locale, country and system level, as the screen server and the package choice want them.</summary>
 public static class AndroidLocale
 {
-    /// <summary>The system level the desktop build reports as its Android SDK level.</summary>
-    public const int DesktopSdkLevel = 34;
-
     /// <summary>"language-COUNTRY" (fr-FR); the bare language when the locale names no country; null when unknown.</summary>
     public static string? GetAndroidLocale()
     {
@@ -29,7 +26,7 @@ public static class AndroidLocale
         return country.Length == 0 ? null : country;
     }
 
-    public static int getSDKInt() => DesktopSdkLevel;
+    public static int getSDKInt() => DeviceManagerImpl.GetAndroidSDKInt();
 
     // A configured locale ("fr-FR") wins over the system's, as for the device manager's country.
     private static string Language()

@@ -13,8 +13,10 @@ namespace Brolt.Kit.DynamicView;
 /// </summary>
 public sealed class ExampleStartScript : SceneComponent
 {
+    /// <summary>How long a trial routine waits before it flips its answer.</summary>
+    public const float TrialSeconds = 2;
+
     private IAccountManager? _accountManager;
-    private bool _shouldAppActionSucceed;
 
     public string AppID { get; init; } = "corvane";
 
@@ -28,8 +30,14 @@ public sealed class ExampleStartScript : SceneComponent
 
     public IAccountManager? accountModule => _accountManager;
 
-    /// <summary>Opens the onboarding, again each time it is asked for.</summary>
-    public void DisplayOnboarding() => DynamicViewSceneManager.Instance?.DisplayView(DynamicViewSceneManager.DynamicViewType.Onboarding, "EXAMPLE", null);
+    public bool shouldLoginSucceed { get; private set; }
+
+    public bool shouldRegisterSucceed { get; private set; }
+
+    public bool shouldAppActionSucceed { get; private set; }
+
+    /// <summary>Opens the onboarding while it has never been closed; once it has, the kit only reports it finished.</summary>
+    public void DisplayOnboarding() => DynamicViewSceneManager.Instance?.DisplayOnboarding();
 
     public void DisplayAppGallery() => DynamicViewSceneManager.Instance?.DisplayAppGallery("EXAMPLE");
 
@@ -63,6 +71,10 @@ public sealed class ExampleStartScript : SceneComponent
         kit.OnRegister += accounts.SignUpEmailUser;
         kit.OnRequestAppleSignIn += accounts.SignInAppleUser;
         kit.OnLogin += accounts.SignInEmailUser;
+
+        // Unanswered, the screen that relayed a social sign-in would wait on its spinner for ever.
+        kit.OnFacebookSignInCompleted += answer => AnswerSignInCompleted(accounts, answer);
+        kit.OnAppleSignInCompleted += answer => AnswerSignInCompleted(accounts, answer);
         kit.OnCustomDynamicViewFinished += name => Log.Debug("OnCustomViewFinished " + name);
         kit.OnDisplayingDynamicCustomView += name => Log.Debug("OnDisplayingCustomView " + name);
         kit.OnRequestSendEvent += (type, value) => Log.Debug(type + " " + value);
@@ -85,12 +97,30 @@ public sealed class ExampleStartScript : SceneComponent
         kit.OnCustomViewHide += view => Log.Debug(view.id + " is Hide");
     }
 
+    /// <summary>A trial of the sign-in answer: flips it after a while.</summary>
+    public IEnumerator LoginTrial()
+    {
+        yield return new WaitSeconds(TrialSeconds);
+        shouldLoginSucceed = !shouldLoginSucceed;
+    }
+
+    /// <summary>A trial of the registration answer: flips it after a while.</summary>
+    public IEnumerator RegisterTrial()
+    {
+        yield return new WaitSeconds(TrialSeconds);
+        shouldRegisterSucceed = !shouldRegisterSucceed;
+    }
+
     private IEnumerator AnswerAppAction(Action<bool, string> answer)
     {
-        yield return new WaitSeconds(2);
-        answer(_shouldAppActionSucceed, "Example error");
-        _shouldAppActionSucceed = !_shouldAppActionSucceed;
+        yield return new WaitSeconds(TrialSeconds);
+        answer(shouldAppActionSucceed, "Example error");
+        shouldAppActionSucceed = !shouldAppActionSucceed;
     }
+
+    // The provider is attached on the users service; the account's state is read again before the screen goes on.
+    private static void AnswerSignInCompleted(IAccountManager accounts, Action<bool> answer) =>
+        accounts.GetMyCredentialAccountState((_, _, _, error) => answer(error is null));
 
     private static IEnumerator MoveOn(CustomView view)
     {

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests.Rendering;
+
+public class DrawOrderTests
+{
+    [Theory]
+    [InlineData(0f, "blue")]
+    [InlineData(-1f, "red")]
+    [InlineData(1f, "blue")]
+    public void AmongSiblingsTheShallowerDrawsOnTopAndTakesTheTouch(float redDepth, string onTop)
+    {
+        using var t = new TestWorld(400, 200);
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        var red = Square(root, "red", SKColors.Red, new Vector2(100, 100));
+        Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        red.Layout.LocalZ = redDepth;
+
+        Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
+        Assert.Equal(onTop, t.World.Renderer.Raycast(new Vector2(120, 100))!.Value.Graphic.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnUnmaskedGraphicShowsPastTheMaskAroundIt(bool maskable, bool seenOutside)
+    {
+        using var t = new TestWorld(400, 200);
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        var window = new SceneObject("window", root);
+        window.Layout.Place(new Vector2(0, 0), new Vector2(100, 200), pivot: Vector2.Zero);
+        window.AddComponent<RectMask>();
+        var glow = Square(window, "glow", SKColors.Lime, new Vector2(100, 100));
+        glow.Layout.SizeDelta = new Vector2(160, 60);
+        glow.GetComponent<Image>()!.Maskable = maskable;
+
+        Assert.Equal(SKColors.Lime, Pixel(t, 60, 100));
+        Assert.Equal(seenOutside, Pixel(t, 160, 100) == SKColors.Lime);
+        Assert.Equal(seenOutside, t.World.Renderer.Raycast(new Vector2(160, 100)) is not null);
+    }
+
+    private static SceneObject Square(SceneObject parent, string name, SKColor color, Vector2 centre)
+    {
+        var square = new SceneObject(name, parent);
+        square.Layout.Place(Vector2.Zero, new Vector2(80, 80), centre, new Vector2(0.5f, 0.5f));
+        square.AddComponent(new Image { Color = color });
+        return square;
+    }
+
+    private static SKColor Pixel(TestWorld t, int x, int y)
+    {
+        using var image = t.Host.Render();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
+    }
+}

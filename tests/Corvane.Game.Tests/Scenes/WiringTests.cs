@@ -1,0 +1,47 @@
+using Brolt.Guitar.Configuration;
+using Brolt.Kit.DynamicView;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Ui;
+using GuitarApplication;
+
+namespace Corvane.Game.Tests.Scenes;
+
+[Collection(AppState.Collection)]
+public class WiringTests
+{
+    /// <summary>The screens glue stands on the app's ads and drives the graph's loader while the onboarding opens.</summary>
+    [Fact]
+    public void TheScreensGlueIsBuiltOverTheAppsAdsAndShowsTheGraphsLoader()
+    {
+        using var app = new AppHarness(onboarded: false);
+        var addOn = ApplicationGraph.GetDynamicScreenHelperAddOn()!;
+        Assert.Same(ApplicationGraph.GetExternalAdsWrapper(), addOn.ExternalAdsWrapper);
+        Assert.Same(ApplicationGraph.GetInHouseAdsManager(), addOn.InHouseAdsManager);
+
+        var loader = ApplicationGraph.Get()._loader!;
+        var loaderSeen = false;
+        Assert.True(app.Host.RunUntilReal(
+            () =>
+            {
+                loaderSeen |= loader.ActiveSelf && DynamicViewSceneManager.Instance?.ViewStack.Count == 0;
+                return DynamicViewSceneManager.Instance?.ViewStack is [{ Name: "Onboarding" }];
+            },
+            30));
+        Assert.True(loaderSeen);
+        Assert.True(app.Host.RunUntil(() => !loader.ActiveSelf, 2));
+    }
+
+    [Fact]
+    public void TheGuitarPickerDrawsOnTheMainScenesCamera()
+    {
+        using var app = new AppHarness();
+        Assert.True(app.LaunchToFreeMode());
+        Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("GuitarButton")!));
+        app.Host.RunFrames(2);
+
+        var picker = app.Root("GuitarConfigurationScreen")!;
+        Assert.True(picker.GetComponent<GuitarConfigurationScreen>()!.IsShown);
+        Assert.Same(app.Root("MainCamera")!.GetComponent<Camera>(), picker.GetComponent<Canvas>()!.WorldCamera);
+        Assert.True(app.Host.TapText("Done"));
+    }
+}
