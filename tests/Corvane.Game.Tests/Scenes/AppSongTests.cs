@@ -54,7 +54,9 @@ public class AppSongTests
         var actions = first.GetParsedJson().UserActions;
         var held = new List<SpawnObject>();
         manager.userActionSpawner.Object.GetComponentsInChildren(held, includeInactive: false);
-        Assert.Contains(held, o => o.actionIndex == 0 && o.tutoPointer!.Object.ActiveSelf);
+        var pointed = Assert.Single(held, o => o.actionIndex == 0);
+        Assert.True(pointed.tutoAnimator!.GetBool("Strum6TutoAnim"));
+        Assert.True(pointed.tutoAnimator.Object.GetComponent<Corvane.Engine.Ui.Image>()!.Enabled, "The pointing hand is not shown.");
         Assert.False(clock.GetIsRunning());
         Assert.InRange(clock.CurrentTime, actions[0].time, actions[0].time + 0.05f);
         Assert.False(music.IsPlaying());
