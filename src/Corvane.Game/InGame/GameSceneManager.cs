@@ -180,6 +180,11 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
         while (services.AudioEngine() is null);
 
+        yield return InternalStartGameWithNewSong(song);
+    }
+
+    private IEnumerator InternalStartGameWithNewSong(ISong song)
+    {
         EnsureEngineParts();
         CurrentSong = song;
         MusicSheet sheet;

@@ -191,7 +191,7 @@ public static class GameModeContainerScreen
             validateParticle = Burst(pick, Palette.Teal),
             mover = mover,
             comboParticles = ComboParticles(pick, 30),
-            tutoPointer = BuildPointer(pick),
+            tutoAnimator = BuildPointer(pick, StrokSpawnObject.TutoAnimations),
         });
         return spawned;
     }
@@ -221,7 +221,7 @@ public static class GameModeContainerScreen
             validateParticle = Burst(strum, Palette.Teal),
             mover = mover,
             comboParticles = ComboParticles(strum, 40),
-            tutoPointer = BuildPointer(strum),
+            tutoAnimator = BuildPointer(strum, StrumSpawnObject.TutoAnimations),
         });
         return spawned;
     }
@@ -263,14 +263,14 @@ public static class GameModeContainerScreen
         });
     }
 
-    private static TutoPointer BuildPointer(SceneObject parent)
+    private static Animator BuildPointer(SceneObject parent, IReadOnlyList<string> parameters)
     {
         var pointer = new SceneObject("TutoPointer", parent);
         pointer.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(110, 138), new Vector2(40, 60), pivot: new Vector2(0.3f, 0.2f));
-        pointer.AddComponent(new Image { Sprite = InGameArt.Pointer() });
-        var component = pointer.AddComponent(new TutoPointer());
-        pointer.SetActive(false);
-        return component;
+        var hand = pointer.AddComponent(new Image { Sprite = InGameArt.Pointer(), Enabled = false });
+        var animator = pointer.AddComponent(new Animator());
+        pointer.AddComponent(new TutoPointer { animator = animator, hand = hand, parameters = [.. parameters] });
+        return animator;
     }
 
     private static (ProgressBar Progress, Button Pause, SceneObject Score) BuildHud(SceneObject canvas, GameSceneServices services)

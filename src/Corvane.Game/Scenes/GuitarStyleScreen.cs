@@ -208,6 +208,7 @@ public static class GuitarStyleScreen
             muteIndicator = mute,
             userSettings = settings,
             iphoneMuteIndicatorXOffset = 110,
+            ipadMuteIndicatorXOffset = 110,
         });
         if (touchable)
         {
@@ -264,9 +265,10 @@ public static class GuitarStyleScreen
             new Keyframe(ArpeggiosNoteCell.FeedbackSeconds, 0, Ease.InQuad)));
         animator.AddTransition("shown", "hide", "hidden");
 
-        cell.AddComponent<TouchZone>();
+        var touchZone = cell.AddComponent<TouchZone>();
         cell.AddComponent(new ArpeggiosNoteCell
         {
+            _collider = touchZone,
             _triggeredFeedbackContainer = feedback,
             _triggeredSprite = glowImage,
             _nameSpriteContainer = name,

@@ -64,7 +64,9 @@ public class AppSongTests
         var actions = first.GetParsedJson().UserActions;
         var held = new List<SpawnObject>();
         manager.userActionSpawner.Object.GetComponentsInChildren(held, includeInactive: false);
-        Assert.Contains(held, o => o.actionIndex == 0 && o.tutoPointer!.Object.ActiveSelf);
+        var pointed = Assert.Single(held, o => o.actionIndex == 0);
+        Assert.True(pointed.tutoAnimator!.GetBool("Strum6TutoAnim"));
+        Assert.True(pointed.tutoAnimator.Object.GetComponent<Corvane.Engine.Ui.Image>()!.Enabled, "The pointing hand is not shown.");
         Assert.False(clock.GetIsRunning());
         Assert.InRange(clock.CurrentTime, actions[0].time, actions[0].time + 0.05f);
         Assert.False(music.IsPlaying());
@@ -81,6 +83,34 @@ public class AppSongTests
         // The four strums played, before any combo; nothing for the rest.
         Assert.Equal(4 * scores.scoreIncrementation, scores.GetScoreForTrack(first));
         Assert.True(new TutoStorage().GetIsTutoCompletedForTrackId(first.GetId()));
+    }
+
+    [Fact]
+    public void ThePauseMenuResumesTheSongAndItsHomeButtonLeavesForFreeMode()
+    {
+        using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
+        Assert.True(app.LaunchToFreeMode());
+        Assert.True(app.Host.TapText("Songs"));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
+        app.Host.RunSeconds(0.5);
+        Assert.True(app.Host.TapText(ApplicationGraphSongs()[0].GetName()));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("GameModeContainer")?.ActiveSelf == true, 10));
+        var screen = app.Root("GameModeContainer")!.GetComponent<GameModeScreen>()!;
+        var manager = screen.GameSceneManager;
+        Assert.True(app.Host.RunUntilReal(manager.gameProgression.GetIsRunning, 30), "The song never started.");
+        app.Host.RunSeconds(1);
+
+        Assert.True(app.Host.TapObject(manager.pauseButton.Object));
+        Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
+        Assert.False(manager.gameProgression.GetIsRunning());
+        Assert.True(app.Host.TapText("Resume"));
+        Assert.True(app.Host.RunUntil(manager.gameProgression.GetIsRunning, 10), "Resume did not play on.");
+        Assert.False(screen.PauseMenu.Object.ActiveSelf);
+
+        Assert.True(app.Host.TapObject(manager.pauseButton.Object));
+        Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
+        Assert.True(app.Host.TapText("Home"));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("FreeMode")?.ActiveSelf == true && app.Root("GameModeContainer")?.ActiveSelf != true, 10));
     }
 
     private static IReadOnlyList<Song.ISong> ApplicationGraphSongs() => GuitarApplication.ApplicationGraph.GetSongRepository()!.GetSongs();

@@ -20,6 +20,9 @@ public sealed class NeckSlider : SceneComponent
     private bool _reversedValue;
     private float _sliderValue;
 
+    // Layout units per screen pixel; taken again at each drag, since the window may have been resized.
+    private float _scaleMultiplier = 1;
+
     /// <summary>The new value, 0 to 1.</summary>
     public event Action<float>? ValueChanged;
 
@@ -80,8 +83,8 @@ public sealed class NeckSlider : SceneComponent
         // The drag counts while the pointer is over the slider, finger or mouse alike.
         _enabledDrag = Object.Layout.ContainsScreenPoint(data.Position);
 
-        var scale = _canvasScaler is { } canvas && World is { } world ? 1f / canvas.ScaleFactor(world.Screen) : 1f;
-        var candidate = ThumbX + (data.Delta.X * scale);
+        _scaleMultiplier = _canvasScaler is { } canvas && World is { } world ? 1f / canvas.ScaleFactor(world.Screen) : 1f;
+        var candidate = ThumbX + (data.Delta.X * _scaleMultiplier);
         float x;
         if (candidate <= _leftLimit)
         {

@@ -45,6 +45,9 @@ public sealed class ArpeggiosNoteCell : SceneComponent, ITouchZoneHandler
 
     public Animator? _animator { get; set; }
 
+    /// <summary>The touch area, sized by <see cref="SetSize"/> through the cell's own layout.</summary>
+    public TouchZone? _collider { get; set; }
+
     public int ParticleBurst { get; set; } = 14;
 
     public int _stringIndex { get; private set; }

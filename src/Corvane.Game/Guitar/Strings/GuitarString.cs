@@ -45,8 +45,13 @@ public sealed class GuitarString : SceneComponent
 
     public UserSettings? userSettings { get; set; }
 
+    public InterfaceIdiomEditor? interfaceIdiomEditor { get; set; }
+
     /// <summary>Where the mute mark sits along the string, in layout units from the string's middle.</summary>
     public float iphoneMuteIndicatorXOffset { get; set; }
+
+    /// <summary>The tablet layout's place for the mute mark; every layout here uses the phone's.</summary>
+    public float ipadMuteIndicatorXOffset { get; set; }
 
     public bool IsOscillating => _oscillating;
 

@@ -14,11 +14,17 @@ public sealed class UserActionCatcher : SceneComponent, IActionValidatorReader
     private Routine? _catchRoutine;
     private ISongStrings? _chordsStrings;
 
-    public event Action<IUserAction>? OnActionCatchedDelegate;
+    public delegate void OnActionCatched(IUserAction action);
 
-    public event Action<IUserAction>? OnActionMissedDelegate;
+    public delegate void OnActionMissed(IUserAction action);
 
-    public event Action<UserActionValidationTouchStringResponse, int>? OnTouchStringResponseDelegate;
+    public delegate void OnTouchStringResponse(UserActionValidationTouchStringResponse response, int stringIndex);
+
+    public event OnActionCatched? OnActionCatchedDelegate;
+
+    public event OnActionMissed? OnActionMissedDelegate;
+
+    public event OnTouchStringResponse? OnTouchStringResponseDelegate;
 
     public GameplayParameters gameplayParameters { get; set; } = new();
 

@@ -17,7 +17,9 @@ public sealed class GameProgression : SceneComponent
 
     private Player? _player;
 
-    public event Action<GameProgression, float>? OnProgressDidUpdateDelegate;
+    public delegate void OnProgressDidUpdate(GameProgression sender, float currentTime);
+
+    public event OnProgressDidUpdate? OnProgressDidUpdateDelegate;
 
     public GameSceneLayout sceneLayout { get; set; } = new();
 

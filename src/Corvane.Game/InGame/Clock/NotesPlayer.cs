@@ -26,7 +26,9 @@ public sealed class NotesPlayer : SceneComponent
     private bool _musicStarted;
     private long _loadStarted;
 
-    public event Action? OnMusicPlayToEndDelegate;
+    public delegate void OnMusicPlayToEnd();
+
+    public event OnMusicPlayToEnd? OnMusicPlayToEndDelegate;
 
     /// <summary>Where the accompaniment is played: player 0 of the main scene's audio engine.</summary>
     public Func<Player>? playerSource { get; set; }

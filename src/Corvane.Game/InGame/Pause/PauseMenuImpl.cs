@@ -47,6 +47,14 @@ public sealed class PauseMenuImpl : SceneComponent, PauseMenu
         artistName.Text = currentSong.GetArtist();
     }
 
+    public void OnResumButtonClick() => _applicationRouter.ResumeGame();
+
+    public void OnRetryButtonClick() => _applicationRouter.CancelAndRestartGame();
+
+    public void OnHomeButtonClick() => _applicationRouter.RouteToFreeModeFromPauseMenu();
+
+    public void OnTrackListButtonClick() => _applicationRouter.RouteToTrackListFromPauseMenu();
+
     public void OnClickDisplayButtonClicked() =>
         _applicationConfigManager.SetClickDisplayActivated(!_applicationConfigManager.IsClickDisplayActivated());
 
@@ -64,10 +72,10 @@ public sealed class PauseMenuImpl : SceneComponent, PauseMenu
     {
         _greenScreenButton.SetActive(_applicationConfigManager.IsGreendScreenButtonDisplayed());
         _clickZoneButton.SetActive(_applicationConfigManager.IsClickDisplayButtonDisplayed());
-        resumeButton.Clicked += _applicationRouter.ResumeGame;
-        retryButton.Clicked += _applicationRouter.CancelAndRestartGame;
-        homeButton.Clicked += _applicationRouter.RouteToFreeModeFromPauseMenu;
-        trackListButton.Clicked += _applicationRouter.RouteToTrackListFromPauseMenu;
+        resumeButton.Clicked += OnResumButtonClick;
+        retryButton.Clicked += OnRetryButtonClick;
+        homeButton.Clicked += OnHomeButtonClick;
+        trackListButton.Clicked += OnTrackListButtonClick;
         if (_clickZoneButton.GetComponent<Button>() is { } clickZone)
         {
             clickZone.Clicked += OnClickDisplayButtonClicked;

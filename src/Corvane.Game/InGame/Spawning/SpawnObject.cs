@@ -1,4 +1,5 @@
 using System.Collections;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -24,7 +25,8 @@ public abstract class SpawnObject : SceneComponent
     /// <summary>Entry k shows combo multiplier k + 2.</summary>
     public ParticleSystem[] comboParticles { get; set; } = [];
 
-    public TutoPointer? tutoPointer { get; set; }
+    /// <summary>The tutorial's pointing animation, driven by the bool parameters of <see cref="TutoAnimationParameters"/>.</summary>
+    public Animator? tutoAnimator { get; set; }
 
     public void OnSpawned(ScoreManager scoreManager)
     {
@@ -43,13 +45,22 @@ public abstract class SpawnObject : SceneComponent
 
     public void PlayTutoAnimation()
     {
-        if (tutoPointer is { } pointer && ShowsTutoAnimation())
+        if (tutoAnimator is { Object.ActiveSelf: true } animator && TutoAnimationParameter() is { } parameter)
         {
-            pointer.Object.SetActive(true);
+            animator.SetBool(parameter, true);
         }
     }
 
-    public void StopTutoAnimation() => tutoPointer?.Object.SetActive(false);
+    public void StopTutoAnimation()
+    {
+        if (tutoAnimator is { Object.ActiveSelf: true } animator)
+        {
+            foreach (var parameter in TutoAnimationParameters)
+            {
+                animator.SetBool(parameter, false);
+            }
+        }
+    }
 
     /// <summary>Back to idle: hidden, unsubscribed, particles off, and returned to its pool.</summary>
     public void Reuse()
@@ -85,7 +96,11 @@ public abstract class SpawnObject : SceneComponent
     /// <summary>The images that fade out after a catch.</summary>
     protected abstract Image[] FadingImages { get; }
 
-    protected virtual bool ShowsTutoAnimation() => true;
+    /// <summary>Every bool parameter this kind of object may set on its tutorial animator.</summary>
+    public abstract IReadOnlyList<string> TutoAnimationParameters { get; }
+
+    /// <summary>The parameter that points at this object as it is now, or none when it shows no pointer.</summary>
+    protected abstract string? TutoAnimationParameter();
 
     private void OnNewCombo(ScoreManager sender, ScoreManager.Combo combo, int consecutiveCatch) => UpdateComboParticle(combo);
 

@@ -6,6 +6,8 @@ namespace InGame;
 /// <summary>The scrolling object of a pick.</summary>
 public sealed class StrokSpawnObject : SpawnObject
 {
+    public static readonly IReadOnlyList<string> TutoAnimations = ["StrokTutoAnim"];
+
     private Image[]? _fading;
 
     public WeakReference<Pool<StrokSpawnObject>>? pool { get; set; }
@@ -18,9 +20,13 @@ public sealed class StrokSpawnObject : SpawnObject
 
     public ParticleSystem validateParticle { get; set; } = null!;
 
+    public override IReadOnlyList<string> TutoAnimationParameters => TutoAnimations;
+
     protected override ParticleSystem Burst => validateParticle;
 
     protected override Image[] FadingImages => _fading ??= [goodSprite];
+
+    protected override string? TutoAnimationParameter() => TutoAnimations[0];
 
     protected override void ReleaseToPool()
     {

@@ -11,6 +11,9 @@ namespace InGame;
 /// </summary>
 public sealed class StrumSpawnObject : SpawnObject
 {
+    /// <summary>By <see cref="stringIndex"/>: six, five, four and three sounding strings.</summary>
+    public static readonly IReadOnlyList<string> TutoAnimations = ["Strum6TutoAnim", "Strum5TutoAnim", "Strum4TutoAnim", "Strum3TutoAnim"];
+
     private Image[]? _fading;
 
     public WeakReference<Pool<StrumSpawnObject>>? pool { get; set; }
@@ -105,6 +108,9 @@ public sealed class StrumSpawnObject : SpawnObject
         missStrum.Object.SetActive(false);
     }
 
+    public override IReadOnlyList<string> TutoAnimationParameters => TutoAnimations;
+
     /// <summary>Two strings or one: too short a strum for the pointer to show a sweep.</summary>
-    protected override bool ShowsTutoAnimation() => stringIndex <= 3;
+    protected override string? TutoAnimationParameter() =>
+        stringIndex < TutoAnimations.Count ? TutoAnimations[stringIndex] : null;
 }

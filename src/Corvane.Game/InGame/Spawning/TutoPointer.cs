@@ -1,24 +1,50 @@
 using System.Numerics;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 
 namespace InGame;
 
-/// <summary>The tutorial's pointing hand: bobs toward the action it points at while shown.</summary>
+/// <summary>
+/// The tutorial's pointing hand: shown while any of its animator's pointing parameters is on, and then bobbing
+/// toward the action it points at.
+/// </summary>
 public sealed class TutoPointer : SceneComponent
 {
     private Vector2 _rest;
     private float _phase;
+    private bool _shown;
 
-    protected override void OnActivate()
+    public Animator animator { get; set; } = null!;
+
+    public Image hand { get; set; } = null!;
+
+    /// <summary>The bool parameters that each show the hand.</summary>
+    public string[] parameters { get; set; } = [];
+
+    protected override void OnCreate()
     {
         _rest = Object.Layout.AnchoredPosition;
-        _phase = 0;
+        hand.Enabled = false;
     }
-
-    protected override void OnDeactivate() => Object.Layout.AnchoredPosition = _rest;
 
     protected override void OnUpdate(float deltaTime)
     {
+        var shown = Array.Exists(parameters, animator.GetBool);
+        if (shown != _shown)
+        {
+            _shown = shown;
+            _phase = 0;
+            hand.Enabled = shown;
+            Object.Layout.AnchoredPosition = _rest;
+            Object.Layout.Scale = Vector2.One;
+        }
+
+        if (!shown)
+        {
+            return;
+        }
+
         _phase += deltaTime * MathF.Tau * 1.6f;
         var push = (MathF.Sin(_phase) + 1) * 0.5f;
         Object.Layout.AnchoredPosition = _rest + new Vector2(push * 14, push * 22);
