@@ -26,6 +26,11 @@ public static class Program
             return Run(() => Print(new SongBuilder(new OutputTree(songsOutput)).Build()));
         }
 
+        if (args is ["skins", var skinsOutput])
+        {
+            return Run(() => Print(SkinFamilies.All.Select(new SkinBuilder(new OutputTree(skinsOutput)).Build)));
+        }
+
         if (args is ["screens", var screensOutput])
         {
             return Run(() => Print(new ScreenPackageBuilder(new OutputTree(screensOutput)).Build()));
@@ -36,6 +41,7 @@ public static class Program
             Console.Error.WriteLine("usage: Corvane.Assets OUTPUT_DIR   (the repository's assets/ folder, or any other)");
             Console.Error.WriteLine("       Corvane.Assets chords [TABLE_FILE]");
             Console.Error.WriteLine("       Corvane.Assets songs OUTPUT_DIR   (only the songs)");
+            Console.Error.WriteLine("       Corvane.Assets skins OUTPUT_DIR   (only the guitars' skin bundles and pictures)");
             Console.Error.WriteLine("       Corvane.Assets screens OUTPUT_DIR   (only the dynamic screens' bundle, built-in package and server folder)");
             return 2;
         }

@@ -33,10 +33,7 @@ public static class EndScreen
             var y = i == 1 ? -120f : -90f;
             var socket = new SceneObject($"Star{i}", panel);
             socket.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(i == 1 ? 210 : 180), new Vector2(x, y));
-            socket.AddComponent(new Image { Sprite = InGameArt.Star(filled: false) });
-            var fill = new SceneObject("Fill", socket);
-            fill.Layout.Stretch();
-            var image = fill.AddComponent(new Image { Sprite = InGameArt.Star(filled: true), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+            var image = Widgets.Star(socket);
             stars[i] = socket.AddComponent(new StartFill { StartFillImage = image, StartFilledParticles = Sparkles(socket, new SKColor(255, 220, 120), 40) });
         }
 
