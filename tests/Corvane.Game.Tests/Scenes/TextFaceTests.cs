@@ -23,6 +23,14 @@ public class TextFaceTests
         }
     }
 
+    /// <summary>Lines break at plain spaces only: "Combo x4 !" with one would drop its "!" to a line of its own.</summary>
+    [Fact]
+    public void French_texts_hold_their_spaced_punctuation_to_the_word_with_a_no_break_space()
+    {
+        var loose = Translations("fr").Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, "« | [!?:;»]")).ToArray();
+        Assert.True(loose.Length == 0, string.Join(" | ", loose));
+    }
+
     internal static bool Covers(SKTypeface face, string text)
     {
         using var font = new SKFont(face);
