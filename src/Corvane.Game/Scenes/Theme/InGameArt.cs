@@ -132,7 +132,7 @@ public static class InGameArt
     public static Sprite StarRim() => Draw("star-rim", 160, 160, canvas =>
     {
         using var path = StarPath(80, 84, 74, 32);
-        using var rim = new SKPaint { IsAntialias = true, Color = Palette.Cream.WithAlpha(210), Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
+        using var rim = new SKPaint { IsAntialias = true, Color = Palette.Cream, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
         canvas.DrawPath(path, rim);
     });
 
