@@ -390,7 +390,7 @@ public static class GameModeContainerScreen
             var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = ComboColors[i], RaycastTarget = false });
             var text = new SceneObject("Text", banner);
             text.Layout.Stretch();
-            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6 });
+            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6, Wrap = false, AutoSize = true, MinFontSize = TypeScale.Heading });
             var sparks = new SceneObject("Sparks", banner);
             sparks.Layout.Stretch();
             var particles = sparks.AddComponent(new ParticleSystem
