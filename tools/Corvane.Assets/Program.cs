@@ -28,6 +28,7 @@ public static class Program
         {
             output,
             Only("songs", "Only the songs: sheets, accompaniments and the catalogue", o => new SongBuilder(o).Build()),
+            Only("skins", "Only the guitars' skin bundles and pictures", o => SkinFamilies.All.Select(new SkinBuilder(o).Build)),
             Only("screens", "Only the dynamic screens' bundle, built-in package and server folder", o => new ScreenPackageBuilder(o).Build()),
             ChordsCommand(),
             ToneCommand(),

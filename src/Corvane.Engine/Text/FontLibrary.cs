@@ -4,16 +4,11 @@ namespace Corvane.Engine.Text;
 
 /// <summary>
 /// The packaged typefaces, regular and bold, loaded once from the assets' Fonts folder. One family serves
-/// all text, so that every label has the music signs (♯, ♭, °) and shares one look.
+/// all text, titles included, so that every label has the music signs (♯, ♭, °) and shares one look.
 /// </summary>
 public sealed class FontLibrary(string fontsFolder, string family = FontLibrary.DefaultFamily)
 {
     public const string DefaultFamily = "DejaVuSans";
-
-    /// <summary>The heavy face for big titles, which carry no music signs.</summary>
-    public const string DisplayFile = "Lato-Black.ttf";
-
-    private SKTypeface? _display;
 
     private SKTypeface? _regular;
     private SKTypeface? _bold;
@@ -22,9 +17,7 @@ public sealed class FontLibrary(string fontsFolder, string family = FontLibrary.
 
     public SKTypeface Bold => _bold ??= Load(family + "-Bold.ttf") ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? Regular;
 
-    public SKTypeface Display => _display ??= Load(DisplayFile) ?? Bold;
-
-    public SKTypeface Get(bool bold, bool display = false) => display ? Display : bold ? Bold : Regular;
+    public SKTypeface Get(bool bold) => bold ? Bold : Regular;
 
     private SKTypeface? Load(string file)
     {

@@ -114,10 +114,10 @@ public sealed class TextLayout : IDisposable
 
     private SKFont Font(TextStyle style, float size)
     {
-        var key = new FontKey(style.Bold, style.Display, style.Italic, size);
+        var key = new FontKey(style.Bold, style.Italic, size);
         if (!_fonts.TryGetValue(key, out var font))
         {
-            font = new SKFont(_fontLibrary!.Get(style.Bold, style.Display), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
+            font = new SKFont(_fontLibrary!.Get(style.Bold), size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias, SkewX = style.Italic ? -0.2f : 0 };
             _fonts.Add(key, font);
         }
 
@@ -130,7 +130,7 @@ public sealed class TextLayout : IDisposable
     private void AddNumber(ReadOnlySpan<char> text, TextStyle style, float size, float x, float baseline, float width, int line)
     {
         var font = Font(style, size);
-        var fontKey = new FontKey(style.Bold, style.Display, style.Italic, size);
+        var fontKey = new FontKey(style.Bold, style.Italic, size);
         var start = _glyphs.Count;
         float offset = 0;
         for (var i = 0; i < text.Length; i++)
@@ -149,7 +149,7 @@ public sealed class TextLayout : IDisposable
         _segments.Add(new TextSegment(null, start, text.Length, x, baseline, width, size, line, style));
     }
 
-    private readonly record struct FontKey(bool Bold, bool Display, bool Italic, float Size);
+    private readonly record struct FontKey(bool Bold, bool Italic, float Size);
 
     private sealed class Builder(TextLayout layout)
     {

@@ -19,9 +19,9 @@ public sealed class Label : Graphic
     private int _textVersion;
     private readonly List<TextRun> _plainRuns = [default];
     private TextLayout? _layout;
-    private (int Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _layoutKey;
+    private (int Text, float Size, float Width, float Height, bool Rich, bool Wrap, float Spacing, bool Bold) _layoutKey;
     private float _layoutFontSize;
-    private (int Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold, bool Display) _measureKey = (-1, 0, 0, false, false, 0, false, false);
+    private (int Text, float Size, float Width, bool Rich, bool Wrap, float Spacing, bool Bold) _measureKey = (-1, 0, 0, false, false, 0, false);
     private Vector2 _measured;
 
     public Label() => RaycastTarget = false;
@@ -54,9 +54,6 @@ public sealed class Label : Graphic
 
     public bool Bold { get; set; }
 
-    /// <summary>Sets the text in the heavy display face, for big titles.</summary>
-    public bool Display { get; set; }
-
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     public bool Wrap { get; set; } = true;
@@ -85,7 +82,7 @@ public sealed class Label : Graphic
     public Vector2 Measure(float width)
     {
         // Kept apart from the drawn layout, so a layout pass measuring every frame never reshapes the text.
-        var key = (_textVersion, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold, Display);
+        var key = (_textVersion, FontSize, Wrap ? width : 0, RichText, Wrap, LineSpacing, Bold);
         if (key != _measureKey)
         {
             var layout = Layout(width > 0 ? width : float.MaxValue, float.MaxValue);
@@ -174,7 +171,7 @@ public sealed class Label : Graphic
 
     private TextLayout Layout(float width, float height)
     {
-        var key = (_textVersion, FontSize, width, height, RichText, Wrap, LineSpacing, Bold, Display);
+        var key = (_textVersion, FontSize, width, height, RichText, Wrap, LineSpacing, Bold);
         if (_layout is not null && key == _layoutKey)
         {
             return _layout;
@@ -201,16 +198,16 @@ public sealed class Label : Graphic
         if (!RichText)
         {
             // Plain text is one run over the label's own characters: laying it out again makes nothing new.
-            _plainRuns[0] = new TextRun(_chars.AsMemory(0, _length), new TextStyle(Bold, false, null, 1f, null, false, Display));
+            _plainRuns[0] = new TextRun(_chars.AsMemory(0, _length), new TextStyle(Bold, false, null, 1f, null, false));
             return _plainRuns;
         }
 
         var runs = RichTextParser.Parse(Text, RichText);
-        if (Bold || Display)
+        if (Bold)
         {
             for (var i = 0; i < runs.Count; i++)
             {
-                runs[i] = runs[i] with { Style = runs[i].Style with { Bold = runs[i].Style.Bold || Bold, Display = Display } };
+                runs[i] = runs[i] with { Style = runs[i].Style with { Bold = true } };
             }
         }
 

@@ -55,8 +55,7 @@ public static class AdsDemoScene
         var badge = new SceneObject("Badge", tile);
         badge.Layout.Place(new Vector2(0.5f, 0), new Vector2(140, 140), new Vector2(0, 48), new Vector2(0.5f, 0));
         badge.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 70 });
-        // The display face has letters only; the bold face draws the symbols.
-        Widgets.Text(badge, "Symbol", symbol, 64, Palette.Night, bold: true).Display = false;
+        Widgets.Text(badge, "Symbol", symbol, TypeScale.Title, Palette.Night, bold: true);
         var name = Widgets.Text(tile, "Caption", caption, TypeScale.Heading, bold: true);
         name.Object.Layout.Span(new Vector2(0, 0), new Vector2(1, 0), new Vector2(16, 206), new Vector2(-16, 268));
         var detail = Widgets.Text(tile, "Hint", hint, TypeScale.Caption, Palette.Muted);

@@ -12,6 +12,9 @@ namespace Corvane.Game.Scenes;
 /// <summary>The result screen of a song: title, score, best, three stars and the next, retry and track list buttons.</summary>
 public static class EndScreen
 {
+    private const float ButtonWidth = 380;
+    private const float PanelWidth = (3 * ButtonWidth) + (2 * Spacing.Gap) + (2 * Spacing.Margin);
+
     public static EndGameScreen Build(SceneObject root, GameSceneServices services)
     {
         var screen = new SceneObject("EndGameScreen", root);
@@ -21,11 +24,11 @@ public static class EndScreen
         scrim.Layout.Stretch();
         var background = scrim.AddComponent(new Image { Color = Palette.Scrim });
         var panel = new SceneObject("Panel", screen);
-        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1100, 820));
+        panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelWidth, 820));
         panel.AddComponent(new Image { Color = Palette.Panel, GradientColor = Palette.PanelDark, CornerRadius = 48, OutlineColor = Palette.Amber.WithAlpha(120) });
 
-        var name = Text(panel, "SongName", 64, Palette.Cream, new Vector2(0, -330), bold: true);
-        var artist = Text(panel, "SongArtist", 38, Palette.Muted, new Vector2(0, -262));
+        var name = Text(panel, "SongName", TypeScale.Title, Palette.Cream, new Vector2(0, -330), bold: true);
+        var artist = Text(panel, "SongArtist", TypeScale.Body, Palette.Muted, new Vector2(0, -266));
         var stars = new StartFill[3];
         for (var i = 0; i < stars.Length; i++)
         {
@@ -33,30 +36,28 @@ public static class EndScreen
             var y = i == 1 ? -120f : -90f;
             var socket = new SceneObject($"Star{i}", panel);
             socket.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(i == 1 ? 210 : 180), new Vector2(x, y));
-            socket.AddComponent(new Image { Sprite = InGameArt.Star(filled: false) });
-            var fill = new SceneObject("Fill", socket);
-            fill.Layout.Stretch();
-            var image = fill.AddComponent(new Image { Sprite = InGameArt.Star(filled: true), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+            var image = Widgets.Star(socket);
             stars[i] = socket.AddComponent(new StartFill { StartFillImage = image, StartFilledParticles = Sparkles(socket, new SKColor(255, 220, 120), 40) });
         }
 
         var score = Text(panel, "Score", 110, SKColors.White, new Vector2(0, 45), bold: true);
-        var scoreUnit = Text(panel, "ScoreUnit", 30, Palette.Muted, new Vector2(250, 65));
+        var scoreUnit = Text(panel, "ScoreUnit", TypeScale.Caption, Palette.Muted, new Vector2(250, 65));
         scoreUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
         scoreUnit.Object.Layout.SizeDelta = new Vector2(200, 42);
         scoreUnit.Object.AddComponent(new TrailingUnit { Value = score, Gap = 10 });
-        var best = Text(panel, "Best", 40, Palette.Amber, new Vector2(0, 170));
-        var bestUnit = Text(panel, "BestUnit", 26, Palette.Muted, new Vector2(150, 172));
+        var best = Text(panel, "Best", TypeScale.Heading, Palette.Amber, new Vector2(0, 170));
+        var bestUnit = Text(panel, "BestUnit", TypeScale.Small, Palette.Muted, new Vector2(150, 174));
         bestUnit.Alignment = Corvane.Engine.Text.TextAlignment.Left;
         bestUnit.Object.Layout.SizeDelta = new Vector2(200, 36);
         bestUnit.Object.AddComponent(new TrailingUnit { Value = best, Gap = 6 });
-        var bestCaption = Text(panel, "BestCaption", 30, Palette.Muted, new Vector2(0, 130));
+        var bestCaption = Text(panel, "BestCaption", TypeScale.Caption, Palette.Muted, new Vector2(0, 128));
         bestCaption.Text = services.Texts("result_best_score");
         var burst = Sparkles(panel, Palette.Amber, 120);
 
-        var next = ButtonAt(panel, "Next", services.Texts("result_next_song"), new Vector2(320, 300), Palette.Amber, 300);
-        var retry = ButtonAt(panel, "Retry", services.Texts("result_retry"), new Vector2(0, 300), Palette.Teal, 300);
-        var list = ButtonAt(panel, "TrackList", services.Texts("result_track_list"), new Vector2(-320, 300), Palette.Muted, 300);
+        // Three equal buttons, each wide enough for the longest caption of either language at the body size.
+        var next = ButtonAt(panel, "Next", services.Texts("result_next_song"), new Vector2(ButtonWidth + Spacing.Gap, 300), Palette.Amber, ButtonWidth);
+        var retry = ButtonAt(panel, "Retry", services.Texts("result_retry"), new Vector2(0, 300), Palette.Teal, ButtonWidth);
+        var list = ButtonAt(panel, "TrackList", services.Texts("result_track_list"), new Vector2(-(ButtonWidth + Spacing.Gap), 300), Palette.Muted, ButtonWidth);
 
         var end = screen.AddComponent(new EndGameScreen
         {
@@ -99,8 +100,8 @@ public static class EndScreen
         var image = buttonObject.AddComponent(new Image { Color = color, GradientColor = color.WithAlpha(200), CornerRadius = 55 });
         var button = buttonObject.AddComponent(new Button { TargetGraphic = image });
         var label = new SceneObject("Title", buttonObject);
-        label.Layout.Span(Vector2.Zero, Vector2.One, new Vector2(22, 0), new Vector2(-22, 0));
-        label.AddComponent(new Label { Text = title, FontSize = 40, Bold = true, Color = Palette.Night, AutoSize = true, Wrap = false, MinFontSize = 24 });
+        label.Layout.Span(Vector2.Zero, Vector2.One, new Vector2(Spacing.Tight, 0), new Vector2(-Spacing.Tight, 0));
+        label.AddComponent(new Label { Text = title, FontSize = TypeScale.Body, Bold = true, Color = Palette.Night, AutoSize = true, Wrap = false, MinFontSize = TypeScale.Caption });
         return button;
     }
 

@@ -282,10 +282,10 @@ public static class GameModeContainerScreen
         scoreObject.AddComponent(new Image { Color = Palette.Panel.WithAlpha(220), CornerRadius = 30, OutlineColor = Palette.Cream.WithAlpha(120), RaycastTarget = false });
         var numberObject = new SceneObject("Number", scoreObject);
         numberObject.Layout.Stretch(12, 4, 12, 40);
-        var scoreLabel = numberObject.AddComponent(new Label { Text = "0", FontSize = 76, Bold = true, Color = Palette.Cream, ShadowColor = new SKColor(0, 0, 0, 140) });
+        var scoreLabel = numberObject.AddComponent(new Label { Text = "0", FontSize = TypeScale.Score, Bold = true, Color = Palette.Cream, ShadowColor = new SKColor(0, 0, 0, 140) });
         var unitObject = new SceneObject("Unit", scoreObject);
         unitObject.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(12, -44), new Vector2(-12, -8));
-        var unit = unitObject.AddComponent(new Label { FontSize = 28, Color = Palette.Muted });
+        var unit = unitObject.AddComponent(new Label { FontSize = TypeScale.Caption, Color = Palette.Muted });
         scoreObject.AddComponent(new ScoreDisplayer { scoreText = scoreLabel, _scorePtsLabel = unit, scoreManager = services.ScoreManager, texts = services.Texts });
         SkinPlate(scoreObject, ImageSkinTarget.IngameCurrentScore, services.GuitarHolder, 18);
 
@@ -306,7 +306,7 @@ public static class GameModeContainerScreen
         {
             var bars = new SceneObject("Bars", pauseObject);
             bars.Layout.Stretch();
-            bars.AddComponent(new Label { Text = "II", FontSize = 56, Bold = true, Color = Palette.Cream });
+            bars.AddComponent(new Label { Text = "II", FontSize = TypeScale.Title, Bold = true, Color = Palette.Cream });
         }
 
         var godModeObject = new SceneObject("GodModeButton", canvas);
@@ -315,7 +315,7 @@ public static class GameModeContainerScreen
         godModeObject.AddComponent(new Button { TargetGraphic = godModeImage });
         var godModeText = new SceneObject("Text", godModeObject);
         godModeText.Layout.Stretch();
-        godModeText.AddComponent(new Label { Text = services.Texts("ingame_auto_play"), FontSize = 30, Color = Palette.Cream });
+        godModeText.AddComponent(new Label { Text = services.Texts("ingame_auto_play"), FontSize = TypeScale.Caption, Color = Palette.Cream });
         godModeObject.AddComponent(new GodModeButton { _applicationConfigManager = services.Config });
         return (progress, pause, scoreObject);
     }
@@ -348,7 +348,7 @@ public static class GameModeContainerScreen
         var scrim = overlay.AddComponent(new Image { Color = Palette.Scrim.WithAlpha(90), RaycastTarget = true });
         var textObject = new SceneObject("Count", overlay);
         textObject.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 300));
-        var label = textObject.AddComponent(new Label { Text = string.Empty, FontSize = 220, Bold = true, Color = Palette.Cream, OutlineColor = Palette.AmberDeep, OutlineWidth = 8 });
+        var label = textObject.AddComponent(new Label { Text = string.Empty, FontSize = TypeScale.Hero, Bold = true, Color = Palette.Cream, OutlineColor = Palette.AmberDeep, OutlineWidth = 8 });
         string[] words = ["3", "2", "1", go];
         const float beat = 0.55f;
         var clip = new AnimationClip(GameSceneManager.CountInTrigger);
@@ -391,7 +391,7 @@ public static class GameModeContainerScreen
             var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = ComboColors[i], RaycastTarget = false });
             var text = new SceneObject("Text", banner);
             text.Layout.Stretch();
-            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = 86, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6 });
+            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6, Wrap = false, AutoSize = true, MinFontSize = TypeScale.Heading });
             var sparks = new SceneObject("Sparks", banner);
             sparks.Layout.Stretch();
             var particles = sparks.AddComponent(new ParticleSystem

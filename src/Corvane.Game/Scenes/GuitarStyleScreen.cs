@@ -25,8 +25,17 @@ public static class GuitarStyleScreen
     public const float StringGap = 110;
     public const float NeckHeight = 900;
 
-    /// <summary>How far the soundbox side keeps the neck from the right edge, in the arpeggios style.</summary>
-    public const float NeckMaskRightInset = 800;
+    /// <summary>How far the rosette's outer ring reaches from the soundhole's centre: the fretboard stops there.</summary>
+    public const float SoundholeClearance = 270;
+
+    /// <summary>Where the chords style's acoustic soundholes sit, from the body's right edge.</summary>
+    public const float ChordsSoundholeX = -1000;
+
+    /// <summary>Where the arpeggios style's acoustic soundholes sit, from the body's right edge.</summary>
+    public const float ArpeggiosSoundholeX = -700;
+
+    /// <summary>How far the soundbox side keeps the neck from the right edge, in the arpeggios style: the last fret stays clear of the rosette.</summary>
+    public const float NeckMaskRightInset = -ArpeggiosSoundholeX + SoundholeClearance;
 
     /// <summary>The strings' rows, low E at the top, around the middle of a 1080-high canvas.</summary>
     public static float StringY(int index) => (1080 / 2f) - (2.5f * StringGap) + (index * StringGap);
@@ -73,7 +82,7 @@ public static class GuitarStyleScreen
             frets = frets,
             fretboardsContainer = fretboards,
             guitarHolder = holder,
-            iphoneFretsXOffset = -1000,
+            iphoneFretsXOffset = ChordsSoundholeX - SoundholeClearance,
         });
 
         var green = new SceneObject("GreenScreen", screen);

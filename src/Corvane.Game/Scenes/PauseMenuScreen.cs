@@ -20,8 +20,8 @@ public static class PauseMenuScreen
         var panel = new SceneObject("Panel", menu);
         panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 680));
         panel.AddComponent(new Image { Color = Palette.Panel, GradientColor = Palette.PanelDark, CornerRadius = 48, OutlineColor = Palette.Amber.WithAlpha(120) });
-        var title = EndScreen.Text(panel, "SongTitle", 60, Palette.Cream, new Vector2(0, -240), bold: true);
-        var artist = EndScreen.Text(panel, "Artist", 36, Palette.Muted, new Vector2(0, -175));
+        var title = EndScreen.Text(panel, "SongTitle", TypeScale.Title, Palette.Cream, new Vector2(0, -240), bold: true);
+        var artist = EndScreen.Text(panel, "Artist", TypeScale.Body, Palette.Muted, new Vector2(0, -175));
         var resume = EndScreen.ButtonAt(panel, "Resume", services.Texts("pause_resume"), new Vector2(0, -40), Palette.Amber);
         var retry = EndScreen.ButtonAt(panel, "Retry", services.Texts("pause_retry"), new Vector2(0, 90), Palette.Teal);
         var home = EndScreen.ButtonAt(panel, "Home", services.Texts("pause_home"), new Vector2(-160, 220), Palette.Muted);

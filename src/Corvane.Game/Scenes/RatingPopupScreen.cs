@@ -27,7 +27,7 @@ public static class RatingPopupScreen
         {
             var star = new SceneObject($"Star{i + 1}", card);
             star.Layout.Place(new Vector2(0.5f, 0), new Vector2(96, 96), new Vector2((i - 2) * 112f, 56), new Vector2(0.5f, 0));
-            star.AddComponent(new Image { Sprite = InGameArt.Star(filled: true), PreserveAspect = true });
+            Widgets.Star(star).FillAmount = 1;
         }
 
         var title = new SceneObject("Title", card);

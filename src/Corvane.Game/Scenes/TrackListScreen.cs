@@ -124,10 +124,7 @@ public static class TrackListScreen
         {
             var socket = new SceneObject($"Star{i + 1}", card);
             socket.Layout.Place(new Vector2(1, 0.5f), new Vector2(StarSize, StarSize), new Vector2(-(PlaySize + 220) - ((2 - i) * (StarSize + 10)), -26), new Vector2(1, 0.5f));
-            socket.AddComponent(new Image { Sprite = InGameArt.Star(filled: false), PreserveAspect = true });
-            var fill = new SceneObject("Fill", socket);
-            fill.Layout.Stretch();
-            stars[i] = fill.AddComponent(new Image { Sprite = InGameArt.Star(filled: true), PreserveAspect = true, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+            stars[i] = Widgets.Star(socket);
         }
 
         return stars;

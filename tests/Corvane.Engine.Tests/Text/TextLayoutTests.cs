@@ -19,7 +19,7 @@ public class TextLayoutTests
         var segment = Assert.Single(layout.Segments);
         Assert.Null(segment.Blob);
 
-        using var font = new SKFont(fonts.Get(bold, false), 48) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
+        using var font = new SKFont(fonts.Get(bold), 48) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
         using var word = SKTextBlob.Create(number, font)!;
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         var runs = Render(canvas => layout.Draw(canvas, segment, 10.3f, 60, paint));

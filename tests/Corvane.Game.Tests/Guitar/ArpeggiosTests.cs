@@ -122,6 +122,45 @@ public sealed class ArpeggiosTests : IDisposable
         Assert.Equal(screen._neckStartPosX, screen._neckTransform.Layout.AnchoredPosition.X);
     }
 
+    /// <summary>
+    /// Scrolled to its end, the neck's last fret and its marker are whole inside the neck's window and clear of the
+    /// rosette; the chords style's fretboard stops at the rosette and reaches the screen's left edge, with no body
+    /// wood beside it, on every shape of screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_neck_stops_short_of_the_rosette_and_the_last_fret_shows_whole_at_the_end_of_the_scroll(int width, int height)
+    {
+        _world.Dispose();
+        _world = new GuitarWorld(width, height, realSkins: true);
+        _world.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Arpeggios);
+        var guitar = _world.ShowGuitar();
+        var screen = guitar.ArpeggiosScreen;
+        var last = screen._fretboards.Single(f => f.FretIndex == 19);
+        Assert.True(_world.Host.RunUntilReal(() => last.Indicator1 is not null, 20), "the skin never loaded");
+        screen.SetNeckPosition(1);
+        _world.World.Renderer.ApplyLayouts();
+
+        var rosetteLeft = RosetteLeft(screen._soundboxRenderer!.Object);
+        var window = WorldRect(screen._neckTransform!.Parent!);
+        var fret = WorldRect(last.Object);
+        var marker = WorldRect(last.Indicator1!.Object);
+        Assert.True(window.Right <= rosetteLeft + 1, $"the neck's window ends at {window.Right}, past the rosette at {rosetteLeft}");
+        Assert.True(fret.Left >= window.Left - 1 && fret.Right <= window.Right + 1, $"fret 19 at {fret} is not whole in {window}");
+        Assert.True(marker.Right <= rosetteLeft, $"the fret-19 marker at {marker} is under the rosette at {rosetteLeft}");
+
+        _world.Settings.SetGuitarStyle(UserSettings.GuitarStyle.Chords);
+        _world.Host.Step();
+        _world.World.Renderer.ApplyLayouts();
+        var boards = guitar.ChordsScreen.Object.GetComponentInChildren<GameBackground>()!.fretboardsContainer!;
+        var neck = WorldRect(boards);
+        Assert.True(neck.Right <= RosetteLeft(guitar.ChordsScreen.Object.GetComponentInChildren<GameBackground>()!._soundboxRenderer!.Object) + 1, $"the fretboard at {neck} runs under the soundhole");
+        Assert.True(neck.Left <= 0, $"body wood shows left of the fretboard at {neck}");
+    }
+
     [Fact]
     public void Left_handed_players_get_the_whole_guitar_mirrored_with_names_that_still_read()
     {
@@ -231,6 +270,19 @@ public sealed class ArpeggiosTests : IDisposable
         _world.World.Input.Up(0, to, _world.Host.Now);
         _world.Host.Step();
     }
+
+    private static SKRect WorldRect(Corvane.Engine.Scenes.SceneObject target)
+    {
+        var rect = target.Layout.Rect;
+        var matrix = target.Parent!.Layout.WorldMatrix;
+        var a = matrix.MapPoint(rect.Left, rect.Top);
+        var b = matrix.MapPoint(rect.Right, rect.Bottom);
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    // The soundbox is centred on its soundhole; the rosette's ring reaches the clearance around it.
+    private float RosetteLeft(Corvane.Engine.Scenes.SceneObject soundbox) =>
+        WorldRect(soundbox).MidX - (GuitarStyleScreen.SoundholeClearance * _world.World.Screen.Height / 1080f);
 
     private static Sprite Sprite(string name)
     {

@@ -199,6 +199,30 @@ public sealed class ChordSelectorTests : IDisposable
     }
 
     [Fact]
+    public void The_key_strip_and_the_big_name_of_a_sharp_or_flat_chord_are_drawn_in_a_face_that_has_the_signs()
+    {
+        Open();
+        var fonts = Corvane.Engine.Core.EngineApp.Current.Fonts;
+        var keys = _selector.chordsfastAccessor!.Buttons;
+        Assert.Equal(12, keys.Count);
+        Assert.Equal(5, keys.Count(k => k.fastAccessorNameText!.Text.AsSpan().ContainsAny("♯♭")));
+        Assert.All(keys, k => Assert.True(Scenes.TextFaceTests.Covers(fonts.Get(k.fastAccessorNameText!.Bold), k.fastAccessorNameText.Text), k.fastAccessorNameText.Text));
+
+        var cSharp = keys[1];
+        _world.World.Renderer.ApplyLayouts();
+        var rect = cSharp.Object.Layout.Rect;
+        var at = cSharp.Object.Parent!.Layout.WorldMatrix.MapPoint(rect.MidX, rect.MidY);
+        _world.World.Input.Down(InputState.MouseId, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+        _world.World.Input.Up(InputState.MouseId, new System.Numerics.Vector2(at.X, at.Y), _world.Host.Now);
+        _world.Host.RunFrames(2);
+        var sharp = Table.ReusableCells.Select(c => c.GetComponent<ChordsSelectorTableViewCell>()!).First(r => r.chordNameText!.Text.Contains('♯', StringComparison.Ordinal) || r.chordNameText.Text.Contains('♭', StringComparison.Ordinal));
+        sharp.rowButton!.Click();
+        var title = _selector.chordsDrawer!.chordTitleText!;
+        Assert.Equal(sharp.chordNameText!.Text, title.Text);
+        Assert.True(Scenes.TextFaceTests.Covers(fonts.Get(title.Bold), title.Text), title.Text);
+    }
+
+    [Fact]
     public void The_back_button_and_the_back_key_while_open_route_to_free_mode()
     {
         Open();

@@ -99,8 +99,9 @@ public sealed class GuitarSkinTests : IDisposable
         Assert.True(answers[2]);
     }
 
+    /// <summary>A 9-sliced plate whose borders meet has no middle to stretch: drawn bigger, it is hollow.</summary>
     [Fact]
-    public void The_packaged_skins_fill_every_sprite()
+    public void The_packaged_skins_fill_every_sprite_and_every_sliced_one_keeps_a_middle()
     {
         EngineApp.Install(new EngineApp(_app.DataPath, AppHarness.AssetsPath));
         foreach (var family in Enum.GetValues<SkinReference>())
@@ -109,10 +110,12 @@ public sealed class GuitarSkinTests : IDisposable
             Proxy(family.BundleName()).GetSkin((skin, _) => loaded = skin);
             Assert.True(_host.RunUntilReal(() => loaded is not null, 20), family.ToString());
             var skin = loaded!;
-            Assert.All(
-                new[] { skin.GetChordButtonOn(), skin.GetChordButtonOff(), skin.GetGuitarBackground(), skin.GetGuitarSoundbox(), skin.GetFretboardIndicator(), skin.GetStringShadow(), skin.GetGuitarMenuButton(), skin.GetFreeModeSettingsButtonHighlighted() }
-                    .Concat(skin.GetStrings()).Concat(skin.GetFretboards()),
-                Assert.NotNull);
+            var sprites = new[] { skin.GetChordButtonOn(), skin.GetChordButtonOff(), skin.GetInGameComboBackground(), skin.GetInGameScoreBackground(), skin.GetInGamePauseButton(), skin.GetGuitarBackground(), skin.GetGuitarSoundbox(), skin.GetFretboardIndicator(), skin.GetStringShadow(), skin.GetGuitarMenuButton(), skin.GetFreeModeSettingsButtonHighlighted() }
+                .Concat(skin.GetStrings()).Concat(skin.GetFretboards()).ToArray();
+            Assert.All(sprites, Assert.NotNull);
+            Assert.All(sprites.Where(s => s!.HasBorder), s => Assert.True(
+                s!.Border.Left + s.Border.Right < s.Width && s.Border.Top + s.Border.Bottom < s.Height,
+                $"{family} {s.Name}: {s.Width}x{s.Height} with border {s.Border}"));
         }
     }
 

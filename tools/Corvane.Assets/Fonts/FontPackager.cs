@@ -14,12 +14,14 @@ public sealed class FontPackager(OutputTree output)
     private static readonly (string Package, string Folder, string[] Files, string Licence)[] Families =
     [
         ("fonts-dejavu-core", "/usr/share/fonts/truetype/dejavu", ["DejaVuSans.ttf", "DejaVuSans-Bold.ttf"], "DejaVu-LICENSE.txt"),
-        ("fonts-lato", "/usr/share/fonts/truetype/lato", ["Lato-Regular.ttf", "Lato-Bold.ttf", "Lato-Black.ttf"], "Lato-LICENSE.txt"),
     ];
 
-    /// <summary>Where the display face is found once packaged, for the art that sets type.</summary>
+    // The wordmark's face: set into the launch image and the icon only, so the game never loads it.
+    private static readonly (string Folder, string File) Wordmark = ("/usr/share/fonts/truetype/lato", "Lato-Black.ttf");
+
+    /// <summary>Where a face the art sets type with is found on the build machine.</summary>
     public static string SystemPath(string file) =>
-        Path.Combine(Families.First(f => f.Files.Contains(file)).Folder, file);
+        file == Wordmark.File ? Path.Combine(Wordmark.Folder, file) : Path.Combine(Families.First(f => f.Files.Contains(file)).Folder, file);
 
     public IEnumerable<string> Package()
     {

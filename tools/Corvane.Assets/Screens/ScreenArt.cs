@@ -165,8 +165,8 @@ public static class ScreenArt
         using var canvas = new SKCanvas(bitmap);
         var card = new SKRect(width * 0.06f, height * 0.05f, width * 0.94f, height * 0.95f);
         Card(canvas, card, 34);
-        using var lato = SKTypeface.FromFile(FontPackager.SystemPath("Lato-Bold.ttf"));
-        using var regular = SKTypeface.FromFile(FontPackager.SystemPath("Lato-Regular.ttf"));
+        using var boldFace = SKTypeface.FromFile(FontPackager.SystemPath("DejaVuSans-Bold.ttf"));
+        using var regular = SKTypeface.FromFile(FontPackager.SystemPath("DejaVuSans.ttf"));
         var row = card.Height / (songs.Count + 0.4f);
         for (var i = 0; i < songs.Count; i++)
         {
@@ -186,7 +186,7 @@ public static class ScreenArt
 
             Note(canvas, new SKPoint(tileRect.MidX, tileRect.MidY), tileRect.Width * 0.36f);
             var textX = tileRect.Right + 24;
-            using var titleFont = new SKFont(lato, row * 0.26f);
+            using var titleFont = new SKFont(boldFace, row * 0.26f);
             using var artistFont = new SKFont(regular, row * 0.19f);
             using var ink = new SKPaint { IsAntialias = true, Color = Cream };
             canvas.DrawText(title, textX, rowRect.MidY - (row * 0.04f), SKTextAlign.Left, titleFont, ink);
@@ -207,7 +207,7 @@ public static class ScreenArt
         using var canvas = new SKCanvas(bitmap);
         var card = new SKRect(width * 0.04f, height * 0.05f, width * 0.96f, height * 0.95f);
         Card(canvas, card, 34);
-        using var bold = SKTypeface.FromFile(FontPackager.SystemPath("Lato-Black.ttf"));
+        using var bold = SKTypeface.FromFile(FontPackager.SystemPath("DejaVuSans-Bold.ttf"));
         var columns = 3;
         var rows = (chords.Count + columns - 1) / columns;
         var cellW = (card.Width - 40) / columns;

@@ -28,7 +28,7 @@ public sealed class Sheet(ScreenFamily family, bool portrait)
     /// The width a label's text takes, as a fraction of the width: measured in the packaged face at the size the
     /// kit draws it (1.5 canvas units a point, canvas units scaled by the family's factor on a 1080-pixel short side).
     /// </summary>
-    public float TextWidth(string text, float size, string face = "Lato-Regular.ttf")
+    public float TextWidth(string text, float size, string face = "DejaVuSans.ttf")
     {
         var scale = Family.Ratio switch
         {

@@ -24,18 +24,18 @@ public static class NeckPainter
             canvas.DrawBitmap(wood, 0, 0, new SKSamplingOptions());
         }
 
+        if (nut)
+        {
+            // The headstock face is lacquered and unbound, so it never reads as fingerboard running past the nut.
+            DrawLacquer(canvas, new SKRect(0, 0, PieceWidth - NutWidth, height));
+            DrawNut(canvas, new SKRect(PieceWidth - NutWidth, 0, PieceWidth, height));
+            return bitmap;
+        }
+
         var bindingWidth = DrawBinding(canvas, family.Binding, height);
         var inner = new SKRect(0, bindingWidth, PieceWidth, height - bindingWidth);
         DrawEdgeShade(canvas, inner);
-        if (nut)
-        {
-            DrawNut(canvas, new SKRect(PieceWidth - NutWidth, 0, PieceWidth, height));
-        }
-        else
-        {
-            DrawWire(canvas, new SKRect(PieceWidth - WireWidth - 2, inner.Top, PieceWidth - 2, inner.Bottom));
-        }
-
+        DrawWire(canvas, new SKRect(PieceWidth - WireWidth - 2, inner.Top, PieceWidth - 2, inner.Bottom));
         return bitmap;
     }
 
@@ -74,6 +74,20 @@ public static class NeckPainter
                 SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(area, paint);
+    }
+
+    private static void DrawLacquer(SKCanvas canvas, SKRect face)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(face.Left, 0),
+                new SKPoint(face.Right, 0),
+                [new SKColor(0, 0, 0, 150), new SKColor(0, 0, 0, 110), new SKColor(255, 240, 220, 30), new SKColor(0, 0, 0, 140)],
+                [0f, 0.55f, 0.8f, 1f],
+                SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(face, paint);
     }
 
     private static void DrawWire(SKCanvas canvas, SKRect wire)

@@ -15,8 +15,8 @@ public sealed class SkinBuilder(OutputTree output)
         var ui = family.Ui;
         var (on, onBorder) = UiPainter.Plate(ui, 220, 150, 30, lit: true);
         var (off, offBorder) = UiPainter.Plate(ui, 220, 150, 30, lit: false);
-        var (combo, comboBorder) = UiPainter.Plate(ui, 260, 120, 46, lit: false);
-        var (score, scoreBorder) = UiPainter.Plate(ui, 380, 120, 46, lit: false);
+        var (combo, comboBorder) = UiPainter.Plate(ui, 260, 160, 46, lit: false);
+        var (score, scoreBorder) = UiPainter.Plate(ui, 380, 160, 46, lit: false);
         yield return new("CHORD_BTN_ON", on, onBorder);
         yield return new("CHORD_BTN_OFF", off, offBorder);
         yield return new("INGAME_COMBO_BG", combo, comboBorder);

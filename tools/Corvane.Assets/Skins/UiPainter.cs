@@ -11,14 +11,20 @@ public static class UiPainter
 {
     private const float Glow = 12;
 
-    /// <summary>A 9-sliceable plate; the border keeps its rounded corners whole.</summary>
+    /// <summary>A 9-sliceable plate; the border keeps its rounded corners whole and leaves a middle to stretch.</summary>
     public static (SKBitmap Picture, int[] Border) Plate(UiStyle style, int width, int height, float radius, bool lit)
     {
+        var side = (int)Math.Ceiling(radius + Glow + 2);
+        // With no middle row or column, the stretched plate would be hollow wherever it is drawn bigger.
+        if (width <= 2 * side || height <= 2 * side)
+        {
+            throw new ArgumentException($"a {width}x{height} plate with {radius} corners leaves no middle to stretch");
+        }
+
         var bitmap = Materials.NewCanvasBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         var body = new SKRect(Glow, Glow, width - Glow, height - Glow);
         DrawPlate(canvas, style, body, radius, lit);
-        var side = (int)Math.Ceiling(radius + Glow + 2);
         return (bitmap, [side, side, side, side]);
     }
 

@@ -107,28 +107,33 @@ public static class InGameArt
         }
     });
 
-    /// <summary>A five-pointed star, filled gold, or as a dim socket.</summary>
+    /// <summary>
+    /// A five-pointed star's inside, gold or as a dim socket. Neither has an edge: the rim goes over both, so a
+    /// partly filled star stays one star.
+    /// </summary>
     public static Sprite Star(bool filled) => Draw(filled ? "star" : "star-socket", 160, 160, canvas =>
     {
         using var path = StarPath(80, 84, 74, 32);
+        using var paint = new SKPaint { IsAntialias = true };
         if (filled)
         {
-            using var fill = new SKPaint
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 150), [new SKColor(255, 236, 140), new SKColor(240, 150, 40)], SKShaderTileMode.Clamp),
-            };
-            canvas.DrawPath(path, fill);
-            using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(220), Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
-            canvas.DrawPath(path, shine);
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 150), [new SKColor(255, 236, 140), new SKColor(240, 150, 40)], SKShaderTileMode.Clamp);
         }
         else
         {
-            using var socket = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110) };
-            canvas.DrawPath(path, socket);
-            using var rim = new SKPaint { IsAntialias = true, Color = Palette.Muted.WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
-            canvas.DrawPath(path, rim);
+            paint.Color = new SKColor(0, 0, 0, 90);
         }
+
+        canvas.DrawPath(path, paint);
+        paint.Shader?.Dispose();
+    });
+
+    /// <summary>The star's edge, drawn over its socket and its fill.</summary>
+    public static Sprite StarRim() => Draw("star-rim", 160, 160, canvas =>
+    {
+        using var path = StarPath(80, 84, 74, 32);
+        using var rim = new SKPaint { IsAntialias = true, Color = Palette.Cream, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawPath(path, rim);
     });
 
     private static SKPath StarPath(float cx, float cy, float outer, float inner)

@@ -30,7 +30,6 @@ public static class Widgets
             Color = color ?? Palette.Cream,
             Alignment = alignment,
             Bold = bold,
-            Display = bold && size >= TypeScale.Title,
             AutoSize = true,
             MinFontSize = size * 0.5f,
         });
@@ -61,6 +60,22 @@ public static class Widgets
         holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = size / 2, OutlineColor = new SKColor(255, 255, 255, 36) });
         Text(holder, "Symbol", symbol, size * 0.5f, Palette.Cream, bold: true);
         return holder.AddComponent<Button>();
+    }
+
+    /// <summary>
+    /// A star on the given holder: its socket, the gold fill over it and the rim over both, so the fill never
+    /// shows apart from the outline. Returns the fill, which fills from the left.
+    /// </summary>
+    public static Image Star(SceneObject holder)
+    {
+        holder.AddComponent(new Image { Sprite = InGameArt.Star(filled: false), PreserveAspect = true, RaycastTarget = false });
+        var fill = new SceneObject("Fill", holder);
+        fill.Layout.Stretch();
+        var image = fill.AddComponent(new Image { Sprite = InGameArt.Star(filled: true), PreserveAspect = true, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false });
+        var rim = new SceneObject("Rim", holder);
+        rim.Layout.Stretch();
+        rim.AddComponent(new Image { Sprite = InGameArt.StarRim(), PreserveAspect = true, RaycastTarget = false });
+        return image;
     }
 
     /// <summary>The full-screen dark layer put behind overlays; it takes every touch. Starts hidden.</summary>

@@ -76,15 +76,16 @@ public sealed class ViewElements
         checkboxElement = ScreenTemplates.Checkbox,
         appleSignInTexture = SignInArt.Badge(SignInArt.Glyph.Key),
         FBSignInTexture = SignInArt.Badge(SignInArt.Glyph.People),
-        iOSSystemBlackFont = Packaged("Lato-Black.ttf"),
-        iOSSystemBoldFont = Packaged("Lato-Bold.ttf"),
-        iOSSystemHeavyFont = Packaged("Lato-Heavy.ttf") ?? Packaged("Lato-Black.ttf"),
-        iOSSystemLightFont = Packaged("Lato-Light.ttf"),
-        iOSSystemMediumFont = Packaged("Lato-Medium.ttf"),
-        iOSSystemRegularFont = Packaged("Lato-Regular.ttf"),
-        iOSSystemSemiboldFont = Packaged("Lato-Semibold.ttf") ?? Packaged("Lato-Bold.ttf"),
-        iOSSystemThinFont = Packaged("Lato-Thin.ttf") ?? Packaged("Lato-Light.ttf"),
-        iOSSystemUltralightFont = Packaged("Lato-Hairline.ttf") ?? Packaged("Lato-Thin.ttf") ?? Packaged("Lato-Light.ttf"),
+        // The game's one family, so that a designed screen reads like the rest of the game: heavy weights bold.
+        iOSSystemBlackFont = EngineApp.Current.Fonts.Bold,
+        iOSSystemBoldFont = EngineApp.Current.Fonts.Bold,
+        iOSSystemHeavyFont = EngineApp.Current.Fonts.Bold,
+        iOSSystemLightFont = EngineApp.Current.Fonts.Regular,
+        iOSSystemMediumFont = EngineApp.Current.Fonts.Regular,
+        iOSSystemRegularFont = EngineApp.Current.Fonts.Regular,
+        iOSSystemSemiboldFont = EngineApp.Current.Fonts.Bold,
+        iOSSystemThinFont = EngineApp.Current.Fonts.Regular,
+        iOSSystemUltralightFont = EngineApp.Current.Fonts.Regular,
     };
 
     /// <summary>The system font of a weight name, or null for a name that is none of the nine.</summary>
@@ -104,10 +105,4 @@ public sealed class ViewElements
 
     private static bool IsWeight(string? weight) =>
         weight is "black" or "bold" or "heavy" or "light" or "medium" or "regular" or "semibold" or "thin" or "ultralight";
-
-    private static SKTypeface? Packaged(string file)
-    {
-        var path = Path.Combine(EngineApp.Current.AssetsPath, "Fonts", file);
-        return File.Exists(path) ? SKTypeface.FromFile(path) : null;
-    }
 }
