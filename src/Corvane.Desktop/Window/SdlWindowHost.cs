@@ -17,6 +17,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly IPresenter? _presenter;
+    private readonly FrameLog? _frameLog = FrameLog.FromEnvironment();
     private readonly Dictionary<ulong, int> _fingers = [];
     private readonly double _start;
     private volatile bool _running = true;
@@ -84,6 +85,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     public void Dispose()
     {
+        _frameLog?.Write();
         _presenter?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
@@ -264,6 +266,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
         World.Draw(surface);
         _presenter.Present();
+        _frameLog?.Presented(SDL_GetTicksNS());
         FramesDrawn++;
     }
 }
