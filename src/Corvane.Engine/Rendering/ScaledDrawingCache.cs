@@ -34,8 +34,8 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (!context.KeepsScaledDrawings || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0
-            || (Math.Abs(matrix.ScaleX) == 1 && Math.Abs(matrix.ScaleY) == 1))
+        // Scale 1 is no exception: a sprite stretched to its rectangle is resampled at any canvas scale.
+        if (!context.KeepsScaledDrawings || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
         {
             return false;
         }
