@@ -20,7 +20,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private readonly SKPaint _fill = new();
     private SKSurface? _surface;
     private SKImageInfo _surfaceInfo;
-    private SKImage? _pixels;
     private Entry _seen;
     private bool _kept;
 
@@ -70,18 +69,17 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_pixels!, left, top, SKSamplingOptions.Default, _copy);
+        // Drawn from the surface itself: a snapshot would be a new image object each time the look changes.
+        canvas.DrawSurface(_surface!, left, top, _copy);
         canvas.Restore();
         return true;
     }
 
     public void Dispose()
     {
-        _pixels?.Dispose();
         _surface?.Dispose();
         _copy.Dispose();
         _fill.Dispose();
-        _pixels = null;
         _surface = null;
         _kept = false;
     }
@@ -96,8 +94,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
             _surfaceInfo = info;
         }
 
-        // Let go of the last pixels first, so drawing anew does not copy them.
-        _pixels?.Dispose();
         var canvas = _surface.Canvas;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
@@ -106,7 +102,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _fill.IsAntialias = true;
         draw(canvas, entry.Bounds, _fill);
         canvas.ResetMatrix();
-        _pixels = _surface.Snapshot();
         _kept = true;
     }
 
