@@ -20,6 +20,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private readonly SKPaint _fill = new();
     private SKSurface? _surface;
     private SKImageInfo _surfaceInfo;
+    private IntPtr _pixels;
     private Entry _seen;
     private bool _kept;
 
@@ -69,14 +70,14 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
         canvas.ResetMatrix();
-        // Drawn from the surface itself: a snapshot would be a new image object each time the look changes.
-        canvas.DrawSurface(_surface!, left, top, _copy);
+        SkiaNative.DrawImage(canvas, _pixels, left, top, _copy);
         canvas.Restore();
         return true;
     }
 
     public void Dispose()
     {
+        LetGo();
         _surface?.Dispose();
         _copy.Dispose();
         _fill.Dispose();
@@ -94,6 +95,8 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
             _surfaceInfo = info;
         }
 
+        // Let go of the last pixels first, so drawing anew does not copy them.
+        LetGo();
         var canvas = _surface.Canvas;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
@@ -102,7 +105,20 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _fill.IsAntialias = true;
         draw(canvas, entry.Bounds, _fill);
         canvas.ResetMatrix();
+
+        // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
+        // itself instead would copy all its pixels on every draw.
+        _pixels = SkiaNative.Snapshot(_surface.Handle);
         _kept = true;
+    }
+
+    private void LetGo()
+    {
+        if (_pixels != IntPtr.Zero)
+        {
+            SkiaNative.UnrefImage(_pixels);
+            _pixels = IntPtr.Zero;
+        }
     }
 
     private readonly record struct Entry(TLook Look, SKMatrix Matrix, int Width, int Height, SKRect Bounds);
