@@ -5,11 +5,20 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Window;
 
 /// <summary>Paints with Skia's CPU raster straight into the window's own surface.</summary>
-internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
+internal sealed unsafe class RasterPresenter : IPresenter
 {
-    private readonly SDL_Window* _window = window;
+    private readonly SDL_Window* _window;
     private SKSurface? _surface;
     private IntPtr _pixels;
+
+    public RasterPresenter(SDL_Window* window)
+    {
+        // Left to itself, the window's surface is shown through a texture on the OpenGL renderer, which without a
+        // GPU is software GL: at 1080p that upload and draw took longer than painting the frame. The system's own
+        // framebuffer (shared memory under X11) takes a plain copy.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        _window = window;
+    }
 
     public string Name => "raster";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using SDL;
 using SkiaSharp;
@@ -18,6 +19,8 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter? _presenter;
     private readonly FingerIds _fingers = new();
+    private readonly FrameLog? _frameLog = FrameLog.FromEnvironment();
+    private readonly BandedRaster? _banded;
     private readonly double _start;
     private volatile bool _running = true;
     private bool _focused = true;
@@ -63,9 +66,17 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         EngineApp.Current.Quit = Stop;
         var (pw, ph, density) = PixelSize();
         World = new World(new Screen(pw, ph, density));
+        if (_presenter is RasterPresenter)
+        {
+            _banded = new BandedRaster(PaintBands);
+            World.Renderer.Banded = _banded;
+        }
     }
 
     public World World { get; }
+
+    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
+    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
 
     /// <summary>Frames painted so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -82,16 +93,19 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         while (_running)
         {
             PumpUntil(double.IsNaN(pacer.Deadline) ? Seconds() : pacer.Deadline);
+            var begun = SDL_GetTicksNS();
             var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             BeforeFrame?.Invoke();
             World.Step(delta);
             FollowTextInput();
-            Present();
+            Present(begun);
         }
     }
 
     public void Dispose()
     {
+        _frameLog?.Write();
+        _banded?.Dispose();
         _presenter?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
@@ -246,7 +260,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
     }
 
-    private void Present()
+    private void Present(ulong begun)
     {
         var (width, height, density) = PixelSize();
         World.Screen.Resize(width, height, density);
@@ -257,7 +271,9 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
 
         World.Draw(surface);
+        var drawn = SDL_GetTicksNS();
         _presenter.Present();
+        _frameLog?.Presented(begun, drawn, SDL_GetTicksNS());
         FramesDrawn++;
     }
 }

@@ -6,11 +6,15 @@ namespace Corvane.Engine.Rendering;
 /// <summary>
 /// Sparks, confetti and glows: particles born at the object's centre (or across its width), flying out
 /// in a cone, falling under gravity and fading and shrinking over their life. All particles live in one
-/// preallocated array, so playing costs no allocation.
+/// preallocated array, so playing costs no allocation; sprite particles are drawn in one call for the whole system.
 /// </summary>
 public sealed class ParticleSystem : Graphic
 {
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
     private Particle[] _particles = new Particle[64];
+    private SKRect[] _sources = [];
+    private SKRotationScaleMatrix[] _transforms = [];
+    private SKColor[] _colors = [];
     private int _count;
     private float _emitDebt;
     private readonly Random _random = new(17);
@@ -127,13 +131,18 @@ public sealed class ParticleSystem : Graphic
             return;
         }
 
+        if (Sprite is { } sprite && sprite.Width == sprite.Height)
+        {
+            DrawSprites(context, sprite);
+            return;
+        }
+
         var canvas = context.Canvas;
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
             var t = 1f - (p.Life / p.MaxLife);
-            var color = Mix(Color, EndColor, t);
-            var paint = context.FreshPaint(color);
+            var paint = context.FreshPaint(Mix(Color, EndColor, t));
             if (Additive)
             {
                 paint.BlendMode = SKBlendMode.Plus;
@@ -148,10 +157,55 @@ public sealed class ParticleSystem : Graphic
 
             canvas.Save();
             canvas.RotateDegrees(p.Angle, p.Position.X, p.Position.Y);
-            paint.ColorFilter = null;
-            canvas.DrawImage(Sprite.Image, Sprite.Source, SKRect.Create(p.Position.X - (size / 2), p.Position.Y - (size / 2), size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            canvas.DrawImage(Sprite.Image, Sprite.Source, SKRect.Create(p.Position.X - (size / 2), p.Position.Y - (size / 2), size, size), Linear, paint);
             canvas.Restore();
         }
+    }
+
+    // One atlas call instead of a save, turn, draw and restore a particle. A sprite's colour only ever lent it its
+    // opacity, which the per-particle colour now carries. The arrays span the whole capacity, since the call draws
+    // every entry: the unused ones are shrunk to nothing and fully transparent.
+    private void DrawSprites(DrawContext context, Sprite sprite)
+    {
+        if (_sources.Length != _particles.Length)
+        {
+            _sources = new SKRect[_particles.Length];
+            _transforms = new SKRotationScaleMatrix[_particles.Length];
+            _colors = new SKColor[_particles.Length];
+        }
+
+        var source = (SKRect)sprite.Source;
+        var half = sprite.Width / 2f;
+        for (var i = 0; i < _particles.Length; i++)
+        {
+            _sources[i] = source;
+            if (i >= _count)
+            {
+                _transforms[i] = default;
+                _colors[i] = SKColors.Transparent;
+                continue;
+            }
+
+            ref var p = ref _particles[i];
+            var t = 1f - (p.Life / p.MaxLife);
+            var scale = p.Size * (1f + ((EndSizeFactor - 1f) * t)) / sprite.Width;
+            var angle = p.Angle * MathF.PI / 180f;
+            var scos = scale * MathF.Cos(angle);
+            var ssin = scale * MathF.Sin(angle);
+
+            // Turned about the sprite's centre, which lands on the particle.
+            _transforms[i] = new SKRotationScaleMatrix(scos, ssin, p.Position.X - ((scos - ssin) * half), p.Position.Y - ((ssin + scos) * half));
+            var alpha = (byte)(Mix(Color, EndColor, t).Alpha * context.Alpha);
+            _colors[i] = new SKColor(255, 255, 255, alpha);
+        }
+
+        var paint = context.FreshPaint(SKColors.White);
+        if (Additive)
+        {
+            paint.BlendMode = SKBlendMode.Plus;
+        }
+
+        context.Canvas.DrawAtlas(sprite.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, Linear, paint);
     }
 
     private float Next() => (float)_random.NextDouble();

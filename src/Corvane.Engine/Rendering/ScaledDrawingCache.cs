@@ -20,7 +20,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private readonly SKPaint _fill = new();
     private SKSurface? _surface;
     private SKImageInfo _surfaceInfo;
-    private SKImage? _pixels;
+    private IntPtr _pixels;
     private Entry _seen;
     private bool _kept;
 
@@ -34,8 +34,8 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (!context.KeepsScaledDrawings || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0
-            || (Math.Abs(matrix.ScaleX) == 1 && Math.Abs(matrix.ScaleY) == 1))
+        // Scale 1 is no exception: a sprite stretched to its rectangle is resampled at any canvas scale.
+        if (!context.KeepsScaledDrawings || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
         {
             return false;
         }
@@ -70,18 +70,17 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_pixels!, left, top, SKSamplingOptions.Default, _copy);
+        SkiaNative.DrawImage(canvas, _pixels, left, top, _copy);
         canvas.Restore();
         return true;
     }
 
     public void Dispose()
     {
-        _pixels?.Dispose();
+        LetGo();
         _surface?.Dispose();
         _copy.Dispose();
         _fill.Dispose();
-        _pixels = null;
         _surface = null;
         _kept = false;
     }
@@ -97,7 +96,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         }
 
         // Let go of the last pixels first, so drawing anew does not copy them.
-        _pixels?.Dispose();
+        LetGo();
         var canvas = _surface.Canvas;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
@@ -106,8 +105,20 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _fill.IsAntialias = true;
         draw(canvas, entry.Bounds, _fill);
         canvas.ResetMatrix();
-        _pixels = _surface.Snapshot();
+
+        // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
+        // itself instead would copy all its pixels on every draw.
+        _pixels = SkiaNative.Snapshot(_surface.Handle);
         _kept = true;
+    }
+
+    private void LetGo()
+    {
+        if (_pixels != IntPtr.Zero)
+        {
+            SkiaNative.UnrefImage(_pixels);
+            _pixels = IntPtr.Zero;
+        }
     }
 
     private readonly record struct Entry(TLook Look, SKMatrix Matrix, int Width, int Height, SKRect Bounds);

@@ -34,32 +34,54 @@ public sealed class WorldRenderer
     /// <summary>Frame captures, for blurred backgrounds; each sees the frame drawn below its order.</summary>
     public List<IFrameCapture> Captures { get; } = [];
 
+    /// <summary>
+    /// Paints frames on a CPU raster with several cores. Null paints on the caller's thread alone, as headless runs
+    /// and a GPU surface do.
+    /// </summary>
+    public BandedRaster? Banded
+    {
+        get => _banded;
+        set
+        {
+            _banded = value;
+            _surfaceSeen = null;
+        }
+    }
+
     public void Draw(SKSurface surface)
     {
-        var canvas = surface.Canvas;
-        _surface = surface;
-        canvas.ResetMatrix();
-        canvas.Clear(ClearColor);
-        _context ??= new DrawContext(canvas);
-        _context.Canvas = canvas;
         if (surface != _surfaceSeen)
         {
             // Kept drawings share the screen's pixel format, so copying them needs no conversion.
             using var pixels = surface.PeekPixels();
+            _context ??= new DrawContext(surface.Canvas);
             _context.KeepsScaledDrawings = surface.Context is null && pixels is not null;
             _context.KeptColorType = pixels?.ColorType ?? SKColorType.Unknown;
+            _banding = _banded is not null && BandedRaster.CanPaint(surface);
             _surfaceSeen = surface;
         }
 
+        _surface = surface;
+        var canvas = _banding ? _banded!.Begin(surface) : surface.Canvas;
+        _context!.Canvas = canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(ClearColor);
         Walk(_context);
         CaptureUpTo(int.MaxValue);
-        canvas.ResetMatrix();
-        AfterDraw?.Invoke(canvas);
+        _context.Canvas.ResetMatrix();
+        AfterDraw?.Invoke(_context.Canvas);
+        if (_banding)
+        {
+            _banded!.Paint();
+        }
+
         _surface = null;
     }
 
     private SKSurface? _surface;
     private SKSurface? _surfaceSeen;
+    private BandedRaster? _banded;
+    private bool _banding;
     private int _capturedBelow;
     private SKImage? _capturedFrame;
 
@@ -77,6 +99,13 @@ public sealed class WorldRenderer
             var at = capture.CaptureBeforeOrder;
             if (at > _capturedBelow && at <= order)
             {
+                // What was recorded so far is painted first, and recording goes on above it.
+                if (_banding)
+                {
+                    _banded!.Paint();
+                    _context!.Canvas = _banded.Begin(_surface);
+                }
+
                 // Kept until the next frame's capture: layers above still draw with it.
                 _surface.Canvas.Flush();
                 _capturedFrame?.Dispose();

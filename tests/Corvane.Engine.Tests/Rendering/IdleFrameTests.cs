@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using SkiaSharp;
@@ -46,6 +47,52 @@ public class IdleFrameTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void SparksAndAKeptImageChangingItsLookAllocateNothingPerFrame()
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        var sparks = new SceneObject("sparks", root);
+        sparks.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 60));
+        var particles = sparks.AddComponent(new ParticleSystem { Sprite = new Sprite("spark", Square(32)), Rate = 120, Additive = true, Capacity = 64 });
+        particles.Play();
+        var art = new SceneObject("art", root);
+        art.Layout.Place(new Vector2(0.3f, 0.3f), new Vector2(401, 301));
+        var image = art.AddComponent(new Image { Sprite = new Sprite("art", Square(64)) });
+        using var surface = SKSurface.Create(new SKImageInfo(t.World.Screen.Width, t.World.Screen.Height));
+
+        // A new tint every other frame: each look is drawn once, then kept and copied.
+        void Frame(int i)
+        {
+            image.Color = i % 4 < 2 ? SKColors.White : SKColors.Orange;
+            t.Host.Step();
+            t.World.Draw(surface);
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            Frame(i);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(i);
+        }
+
+        Assert.True(particles.AliveCount > 10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static SKImage Square(int side)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var paint = new SKPaint { Color = new SKColor(255, 200, 80), IsAntialias = true };
+        surface.Canvas.DrawCircle(side / 2f, side / 2f, side / 2f, paint);
+        return surface.Snapshot();
     }
 
     [Fact]

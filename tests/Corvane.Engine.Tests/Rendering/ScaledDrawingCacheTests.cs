@@ -41,6 +41,60 @@ public class ScaledDrawingCacheTests
         Assert.True(Differences(tinted, moved) > 10_000, "The image did not move.");
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, 0.4f)]
+    [InlineData(1.5f, 0f)]
+    public void AStretchedImageIsKeptAtAnyScaleAndCopiedWhereItWasDrawn(float scale, float offset)
+    {
+        using var stripes = Stripes();
+        using var cache = new ScaledDrawingCache<int>();
+        using var surface = SKSurface.Create(new SKImageInfo(800, 600, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var context = new DrawContext(surface.Canvas) { KeepsScaledDrawings = true, KeptColorType = SKColorType.Rgba8888 };
+        var bounds = SKRect.Create(10, 20, 500, 300);
+        void Draw(SKCanvas canvas, SKRect rect, SKPaint paint) => canvas.DrawImage(stripes, rect, new SKSamplingOptions(SKFilterMode.Linear), paint);
+
+        var matrix = SKMatrix.CreateScaleTranslation(scale, scale, 30 + offset, 7 + offset);
+        surface.Canvas.SetMatrix(matrix);
+        Assert.False(cache.TryDraw(context, bounds, 1, 255, Draw), "The first sight of a look is drawn by the caller.");
+
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.SetMatrix(matrix);
+        Assert.True(cache.TryDraw(context, bounds, 1, 255, Draw), "A look seen twice is not kept.");
+        var copied = Pixels(surface);
+
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.SetMatrix(matrix);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            Draw(surface.Canvas, bounds, paint);
+        }
+
+        var drawn = Pixels(surface);
+        Assert.True(MaxDifference(drawn, copied) <= Rounding, "The kept copy does not look as drawn.");
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        return Pixels(image);
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        var pixels = new byte[image.Width * image.Height * 4];
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                Assert.True(image.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
+            }
+        }
+
+        return pixels;
+    }
+
     private static SKImage Stripes()
     {
         using var surface = SKSurface.Create(new SKImageInfo(256, 256));
@@ -58,17 +112,7 @@ public class ScaledDrawingCacheTests
     {
         t.Host.Step();
         using var image = t.Host.Render();
-        var pixels = new byte[image.Width * image.Height * 4];
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                Assert.True(image.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
-            }
-        }
-
-        return pixels;
+        return Pixels(image);
     }
 
     private static int MaxDifference(byte[] a, byte[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Max();

@@ -11,7 +11,7 @@ public class TextFaceTests
     public void Every_chord_name_and_translated_text_has_a_glyph_in_each_face_labels_draw_with()
     {
         var fonts = new FontLibrary(Path.Combine(AppHarness.AssetsPath, "Fonts"));
-        var texts = ChordMap.Map.Values.Select(c => c.Chord.GetName()).Concat(Translations("en")).Concat(Translations("fr")).ToArray();
+        var texts = ChordMap.Map.Values.Select(c => c.Chord.GetName()).Concat(Translations("EN")).Concat(Translations("FR")).ToArray();
         Assert.Contains(texts, t => t.Contains('♯', StringComparison.Ordinal));
         Assert.Contains(texts, t => t.Contains('♭', StringComparison.Ordinal));
         Assert.Contains(texts, t => t.Contains('°', StringComparison.Ordinal));
@@ -27,7 +27,7 @@ public class TextFaceTests
     [Fact]
     public void French_texts_hold_their_spaced_punctuation_to_the_word_with_a_no_break_space()
     {
-        var loose = Translations("fr").Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, "« | [!?:;»]")).ToArray();
+        var loose = Translations("FR").Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, "« | [!?:;»]")).ToArray();
         Assert.True(loose.Length == 0, string.Join(" | ", loose));
     }
 

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// The few drawing library calls made straight on its native side, where the managed wrapper would make a new
+/// object for every picture or image, and so garbage every frame.
+/// </summary>
+internal static unsafe partial class SkiaNative
+{
+    private const string Library = "libSkiaSharp";
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
+    public static partial IntPtr EndRecording(IntPtr recorder);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_picture")]
+    public static partial void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_unref")]
+    public static partial void UnrefPicture(IntPtr picture);
+
+    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
+    public static partial IntPtr Snapshot(IntPtr surface);
+
+    [LibraryImport(Library, EntryPoint = "sk_image_unref")]
+    public static partial void UnrefImage(IntPtr image);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image")]
+    private static partial void DrawImage(IntPtr canvas, IntPtr image, float x, float y, SKSamplingOptions* sampling, IntPtr paint);
+
+    /// <summary>Draws an image made by <see cref="Snapshot"/> with its top left at (x, y), unfiltered.</summary>
+    public static void DrawImage(SKCanvas canvas, IntPtr image, float x, float y, SKPaint paint)
+    {
+        var sampling = SKSamplingOptions.Default;
+        DrawImage(canvas.Handle, image, x, y, &sampling, paint.Handle);
+    }
+}
