@@ -1,15 +1,23 @@
 using Corvane.Services;
 
-WebApplication app;
-try
+await using var app = Create(args);
+if (app is null)
 {
-    app = ServicesApp.Create(args);
-}
-catch (ConfigurationException e)
-{
-    Console.Error.WriteLine("corvane-services: " + e.Message);
     return 2;
 }
 
 await app.RunAsync();
 return 0;
+
+static WebApplication? Create(string[] args)
+{
+    try
+    {
+        return ServicesApp.Create(args);
+    }
+    catch (ConfigurationException e)
+    {
+        Console.Error.WriteLine("corvane-services: " + e.Message);
+        return null;
+    }
+}

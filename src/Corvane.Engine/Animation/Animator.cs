@@ -204,7 +204,9 @@ public sealed class Animator : SceneComponent
                 {
                     e.Action();
                 }
+#pragma warning disable CA1031 // a failing event handler is logged and ends that call only; the frame goes on
                 catch (Exception ex)
+#pragma warning restore CA1031
                 {
                     Log.Error($"Animation event on '{Object.Name}': {ex}");
                 }

@@ -242,7 +242,9 @@ public sealed class AudioMixer : IDisposable
                 {
                     audioEvent.Source.Raise(audioEvent);
                 }
+#pragma warning disable CA1031 // a failing player-event handler is logged; the other events still arrive
                 catch (Exception exception)
+#pragma warning restore CA1031
                 {
                     Log.Exception(exception);
                 }

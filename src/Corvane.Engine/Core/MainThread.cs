@@ -22,7 +22,9 @@ public sealed class MainThread
             {
                 action();
             }
+#pragma warning disable CA1031 // posted work that fails is logged; the work queued after it still runs
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Log.Exception(e);
             }

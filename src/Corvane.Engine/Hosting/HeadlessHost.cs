@@ -62,7 +62,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step()
     {
+#pragma warning disable CA5394 // a seeded jitter, so that a run can be repeated
         var delta = _jitter is null ? FrameSeconds : _jitterMin + (_jitter.NextDouble() * (_jitterMax - _jitterMin));
+#pragma warning restore CA5394
         _now += delta;
         Audio.AdvanceTo(_now);
         World.Step(delta);

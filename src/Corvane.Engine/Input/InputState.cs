@@ -215,7 +215,9 @@ public sealed class InputState
         {
             listeners(pointer, sample);
         }
+#pragma warning disable CA1031 // a failing pointer listener is logged; the input keeps flowing
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Exception(e);
         }

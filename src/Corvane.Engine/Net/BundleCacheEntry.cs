@@ -16,11 +16,16 @@ internal sealed class BundleCacheEntry(string name, Hash128 version)
     public AssetBundle? Store(byte[] bytes)
     {
         var bundle = AssetBundle.LoadFromMemory(FilePath, bytes);
-        if (bundle is null)
+        if (bundle is not null)
         {
-            return null;
+            Keep(bytes);
         }
 
+        return bundle;
+    }
+
+    private void Keep(byte[] bytes)
+    {
         try
         {
             // The new version is in place before the old ones go, so a crash between never leaves the cache empty.
@@ -32,13 +37,10 @@ internal sealed class BundleCacheEntry(string name, Hash128 version)
                     File.Delete(old);
                 }
             }
-
-            return bundle;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Bundle '{name}' not cached: {e.Message}");
-            return bundle;
         }
     }
 

@@ -111,7 +111,9 @@ public sealed class WebRequest : IDisposable
             return this;
         }
 
+#pragma warning disable CA2000 // the cached bundle is handed to the caller through AssetBundle
         if (_bundleCache is { } entry && entry.TryLoad() is { } cached)
+#pragma warning restore CA2000
         {
             AssetBundle = cached;
             ResponseCode = 200;
@@ -205,7 +207,9 @@ public sealed class WebRequest : IDisposable
 
             _done = true;
         }
+#pragma warning disable CA1031 // whatever stops the request in the background ends it as failed, never waiting for good
         catch (Exception e)
+#pragma warning restore CA1031
         {
             // Whatever stops the request in the background ends it as failed; nothing may leave it waiting for good.
             if (!_done)

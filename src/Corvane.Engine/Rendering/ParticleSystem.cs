@@ -208,7 +208,9 @@ public sealed class ParticleSystem : Graphic
         context.Canvas.DrawAtlas(sprite.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, Linear, paint);
     }
 
+#pragma warning disable CA5394 // sparks only need to look scattered
     private float Next() => (float)_random.NextDouble();
+#pragma warning restore CA5394
 
     private static float Lerp(Vector2 range, float t) => range.X + ((range.Y - range.X) * t);
 

@@ -80,7 +80,9 @@ public sealed class Routine : IWait
             {
                 moved = top.MoveNext();
             }
+#pragma warning disable CA1031 // a failing routine is logged and ends; the frame loop goes on
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Log.Error($"Routine on {Owner.GetType().Name} '{Owner.Object.Name}' failed: {e}");
                 Owner.ForgetRoutine(this);

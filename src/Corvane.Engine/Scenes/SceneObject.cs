@@ -255,6 +255,7 @@ public sealed class SceneObject
         }
 
         component.IsDestroyed = true;
+        Release(component);
     }
 
     internal void RefreshComponent(SceneComponent component)
@@ -313,9 +314,20 @@ public sealed class SceneObject
         {
             hook(component);
         }
+#pragma warning disable CA1031 // a failing component hook is logged and ends that call only
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Error($"{component.GetType().Name} on '{component.Object.Name}': {e}");
+        }
+    }
+
+    /// <summary>A component holding native objects (paints, fonts, shapes) lets them go once it is destroyed.</summary>
+    private static void Release(SceneComponent component)
+    {
+        if (component is IDisposable disposable)
+        {
+            Invoke(component, _ => disposable.Dispose());
         }
     }
 
@@ -336,12 +348,18 @@ public sealed class SceneObject
         IsDestroyed = true;
         foreach (var component in _components.ToArray())
         {
-            if (component.IsCreated && !component.IsDestroyed)
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (component.IsCreated)
             {
                 Invoke(component, static c => c.RunDestroyed());
             }
 
             component.IsDestroyed = true;
+            Release(component);
         }
 
         foreach (var child in _children.ToArray())

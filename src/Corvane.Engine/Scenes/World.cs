@@ -140,7 +140,9 @@ public sealed class World
             {
                 component.RunUpdate(delta);
             }
+#pragma warning disable CA1031 // a failing component or routine is logged and ends that call only; the frame loop goes on
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Log.Error($"{component.GetType().Name} on '{component.Object.Name}': {e}");
             }
@@ -158,7 +160,9 @@ public sealed class World
             {
                 component.RunLateUpdate(delta);
             }
+#pragma warning disable CA1031 // a failing component or routine is logged and ends that call only; the frame loop goes on
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Log.Error($"{component.GetType().Name} on '{component.Object.Name}': {e}");
             }

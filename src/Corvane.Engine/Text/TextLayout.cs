@@ -271,7 +271,9 @@ public sealed class TextLayout : IDisposable
                 {
                     layout.AddNumber(inked, item.Style, item.Size, item.X, baseline, item.Width, _lineIndex);
                 }
+#pragma warning disable CA2000 // the segment owns the blob; the layout disposes its segments
                 else if (SKTextBlob.Create(item.Text.Span, font, default) is { } blob)
+#pragma warning restore CA2000
                 {
                     layout._segments.Add(new TextSegment(blob, 0, 0, item.X, baseline, item.Width, item.Size, _lineIndex, item.Style));
                 }

@@ -20,7 +20,9 @@ public sealed class Button : Selectable, IPointerClickHandler
         {
             Clicked?.Invoke();
         }
+#pragma warning disable CA1031 // a failing click handler is logged; the button stays usable
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Error($"Button '{Object.Name}': {e}");
         }

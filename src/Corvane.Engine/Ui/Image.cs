@@ -7,7 +7,7 @@ namespace Corvane.Engine.Ui;
 /// Paints a sprite (plain, 9-sliced, tiled or partly filled) tinted by <see cref="Graphic.Color"/>;
 /// without a sprite, a rounded panel with an optional vertical gradient and outline.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IDisposable
 {
     public Sprite? Sprite { get; set; }
 
@@ -243,7 +243,7 @@ public sealed class Image : Graphic
         paint.ColorFilter = null;
     }
 
-    protected override void OnDestroyed()
+    public void Dispose()
     {
         _kept?.Dispose();
         _kept = null;

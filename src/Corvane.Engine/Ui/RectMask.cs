@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Corvane.Engine.Ui;
 
 /// <summary>Clips this object's children to its rectangle, for drawing and for touches.</summary>
-public sealed class RectMask : SceneComponent
+public sealed class RectMask : SceneComponent, IDisposable
 {
     private readonly SKRoundRect _shape = new();
 
@@ -17,4 +17,6 @@ public sealed class RectMask : SceneComponent
         _shape.SetRect(rect, CornerRadius, CornerRadius);
         return _shape;
     }
+
+    public void Dispose() => _shape.Dispose();
 }

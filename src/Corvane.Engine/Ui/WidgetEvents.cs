@@ -17,7 +17,9 @@ internal static class WidgetEvents
         {
             listeners(value);
         }
+#pragma warning disable CA1031 // a failing handler is logged; the handlers after it still run
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Error($"{sender.GetType().Name} '{sender.Object.Name}': {e}");
         }

@@ -14,7 +14,9 @@ public static partial class AdditionalContentEndPoint
 
         public string GenerateSalt()
         {
+#pragma warning disable CA5394 // only freshness matters: the service reads the salt from the URL, and the GUID beside it makes it unique
             var random = new Random().NextDouble().ToString(CultureInfo.InvariantCulture);
+#pragma warning restore CA5394
             return B64EncodedSha256Hash(random + Guid.NewGuid().ToString(), _hasher, _encoder);
         }
     }

@@ -44,7 +44,9 @@ public sealed partial class AndroidAccountManager
                     {
                         action();
                     }
+#pragma warning disable CA1031 // one failing answer is logged; the ones after it still run this frame
                     catch (Exception e)
+#pragma warning restore CA1031
                     {
                         Log.Exception(e);
                     }

@@ -7,7 +7,7 @@ namespace Corvane.Kits.Storage;
 /// (the root 1), referenced objects follow the record that refers to them, a repeated class
 /// reuses its first record's member list, and structures are written in place under negative ids.
 /// </summary>
-public sealed class NrbfEncoder
+public sealed class NrbfEncoder : IDisposable
 {
     private readonly NrbfRecordWriter _writer;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
@@ -26,7 +26,13 @@ public sealed class NrbfEncoder
         return buffer.ToArray();
     }
 
-    public static void Encode(NrbfValue root, Stream output) => new NrbfEncoder(output).WriteStream(root);
+    public static void Encode(NrbfValue root, Stream output)
+    {
+        using var encoder = new NrbfEncoder(output);
+        encoder.WriteStream(root);
+    }
+
+    public void Dispose() => _writer.Dispose();
 
     private void WriteStream(NrbfValue root)
     {

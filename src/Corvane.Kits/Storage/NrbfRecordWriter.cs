@@ -7,7 +7,7 @@ namespace Corvane.Kits.Storage;
 /// Emits single MS-NRBF records, little-endian, with UTF-8 strings behind a 7-bit length.
 /// It knows records, not object graphs: ids and order are the caller's.
 /// </summary>
-internal sealed class NrbfRecordWriter(Stream output)
+internal sealed class NrbfRecordWriter(Stream output) : IDisposable
 {
     private const byte SingleArray = 0;
 
@@ -21,6 +21,8 @@ internal sealed class NrbfRecordWriter(Stream output)
         _out.Write(1);
         _out.Write(0);
     }
+
+    public void Dispose() => _out.Dispose();
 
     public void MessageEnd()
     {

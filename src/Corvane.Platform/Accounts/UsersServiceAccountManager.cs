@@ -154,7 +154,9 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
         {
             return await work().ConfigureAwait(false);
         }
+#pragma warning disable CA1031 // a fault inside the SDK still gives the caller an answer
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Report("sdk", "a request failed inside the SDK: " + e.Message);
             Log.Exception(e);
@@ -335,7 +337,9 @@ internal sealed class UsersServiceAccountManager : IAccountSdkManager
         {
             callback();
         }
+#pragma warning disable CA1031 // a fault inside the SDK still gives the caller an answer
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Exception(e);
         }

@@ -87,7 +87,9 @@ public sealed class MedixSdk
     internal HouseCreative NextCreative() => HouseCreatives.All[_nextCreative++ % HouseCreatives.All.Count];
 
     /// <summary>Whether a request is filled, by the configured share.</summary>
+#pragma warning disable CA5394 // a seeded fill rate, so that a run can be repeated
     internal bool DrawFill() => Settings.Fill >= 1 || _fill.NextDouble() < Settings.Fill;
+#pragma warning restore CA5394
 
     internal void TrackImpression(string adUnitId, string format, HouseCreative creative)
     {

@@ -59,7 +59,9 @@ public sealed class LocalAttributionSdk : IAttributionSdk
     // The install's time in milliseconds and a random number, as device SDKs shape theirs.
     private static string NewAttributionId() =>
         DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture)
+#pragma warning disable CA5394 // an install id only needs to differ between installs; it proves nothing
         + "-" + Random.Shared.NextInt64(1_000_000_000_000_000_000, long.MaxValue).ToString(CultureInfo.InvariantCulture);
+#pragma warning restore CA5394
 
     private void Trace(string what)
     {

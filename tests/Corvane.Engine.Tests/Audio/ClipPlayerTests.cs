@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using Corvane.Engine.Audio;
 using Corvane.Testing;
 
+#pragma warning disable CA5394 // seeded test noise, the same on every run
+
 namespace Corvane.Engine.Tests.Audio;
 
 public sealed class ClipPlayerTests : IDisposable
@@ -13,7 +15,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void PositionIsTheSteppedClockLessTheLatency()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var player = _mixer.CreatePlayer();
         player.Load(Signal.SineClip(220, 2));
         player.Play();
@@ -53,7 +55,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void OnceCaughtUpAfterAStopAndAClearTheMixerHoldsTheOldClipNoMore()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var player = _mixer.CreatePlayer();
         var old = LoadAndPlay(player, output);
 
@@ -82,7 +84,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void ADisposedSteppedOutputNoLongerRendersTheMixer()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var blocks = 0;
         output.Tap = _ => blocks++;
         output.AdvanceTo(0.1);
@@ -101,7 +103,7 @@ public sealed class ClipPlayerTests : IDisposable
     {
         const double latency = 0.02;
         const double block = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
-        var output = new ManualOutput(_mixer, latency);
+        using var output = new ManualOutput(_mixer, latency);
         var player = _mixer.CreatePlayer();
         player.Load(Signal.SineClip(220, 3));
         player.Play();
@@ -138,7 +140,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void CallsTakeEffectAtOnceForTheGameAndOnTheNextBlockForTheSound()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var player = _mixer.CreatePlayer();
         player.Load(Signal.SineClip(220, 4));
 
@@ -167,7 +169,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void TheEndIsReportedOffTheGameThreadInOrder()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var player = _mixer.CreatePlayer();
         var seen = new ConcurrentQueue<(string What, int Thread)>();
         player.PlayingChanged += (_, playing) => seen.Enqueue(($"playing {playing}", Environment.CurrentManagedThreadId));
@@ -190,7 +192,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void ARepeatingClipLoopsWithAnEndEachTimeAndItsPositionWrapsAround()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var player = _mixer.CreatePlayer();
         var ends = 0;
         player.EndReached += (_, looped) => Interlocked.Add(ref ends, looped ? 1 : 100);

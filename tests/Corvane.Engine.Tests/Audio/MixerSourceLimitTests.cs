@@ -16,7 +16,7 @@ public sealed class MixerSourceLimitTests : IDisposable
     [Fact]
     public void TheSixtyFifthSourceIsRefusedAndARemovedOnesPlaceIsFreeAtOnce()
     {
-        var output = new SteppedAudioOutput(_mixer);
+        using var output = new SteppedAudioOutput(_mixer);
         var players = Enumerable.Range(0, AudioMixer.MaxSources).Select(_ => _mixer.CreatePlayer()).ToList();
         players[0].Load(Signal.SineClip(220, 2));
         players[0].Play();

@@ -20,7 +20,9 @@ public class ScaledDrawingCacheTests
         root.AddComponent(new Canvas());
         var art = new SceneObject("art", root);
         art.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(603, 401));
+#pragma warning disable CA2000 // the scene object owns its components and disposes them with itself
         var image = art.AddComponent(new Image { Sprite = new Sprite("stripes", Stripes()) });
+#pragma warning restore CA2000
         var rounded = new SceneObject("panel", root);
         rounded.Layout.Place(new Vector2(0.2f, 0.3f), new Vector2(300, 200));
         rounded.AddComponent(new Image { Color = SKColors.SteelBlue, GradientColor = SKColors.Navy, CornerRadius = 24, OutlineColor = SKColors.White });
@@ -82,17 +84,10 @@ public class ScaledDrawingCacheTests
 
     private static byte[] Pixels(SKImage image)
     {
-        var pixels = new byte[image.Width * image.Height * 4];
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                Assert.True(image.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
-            }
-        }
-
-        return pixels;
+        using var bitmap = new SKBitmap(info);
+        Assert.True(image.ReadPixels(bitmap.PeekPixels()));
+        return bitmap.Bytes;
     }
 
     private static SKImage Stripes()

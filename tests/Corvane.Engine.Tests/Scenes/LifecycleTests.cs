@@ -61,6 +61,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ADestroyedOrRemovedComponentIsDisposedOnceAfterItIsTold()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var holder = t.Scene.CreateObject("holder");
+        var removed = holder.AddComponent(new DisposableComponent { Journal = journal, Tag = "r" });
+        var child = new SceneObject("child", holder);
+        child.SetActive(false);
+        child.AddComponent(new DisposableComponent { Journal = journal, Tag = "never created" });
+        holder.AddComponent(new DisposableComponent { Journal = journal, Tag = "h" });
+        journal.Clear();
+
+        holder.RemoveComponent(removed);
+        Assert.Equal(["r:destroyed", "r:disposed"], journal);
+
+        journal.Clear();
+        holder.Destroy();
+        Assert.Equal(["h:destroyed", "h:disposed", "never created:disposed"], journal);
+    }
+
+    [Fact]
     public void AFailingHookIsLoggedAndTheFrameGoesOn()
     {
         using var t = new TestWorld();

@@ -64,6 +64,8 @@ internal sealed class ContentServer : HttpMessageHandler
             "accompaniment" => Accompaniment,
             _ => null,
         };
+#pragma warning disable CA2000 // the HTTP client owns the answer it is handed
         return Task.FromResult(answer?.Invoke() ?? new HttpResponseMessage(HttpStatusCode.NotFound));
+#pragma warning restore CA2000
     }
 }

@@ -4,6 +4,8 @@ using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 
+#pragma warning disable CA5394 // seeded on purpose: a failing run is played again from its seed
+
 namespace Corvane.Game.Tests.Robustness;
 
 /// <summary>

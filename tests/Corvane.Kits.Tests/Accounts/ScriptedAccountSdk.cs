@@ -53,7 +53,9 @@ internal sealed class ScriptedAccountSdk : NativeAccountManager
             {
                 answer();
             }
+#pragma warning disable CA1031 // the failure is handed back to the test thread, which rethrows it
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 failure = e;
             }

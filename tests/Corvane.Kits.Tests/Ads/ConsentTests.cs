@@ -33,7 +33,7 @@ public sealed class ConsentTests
     [Fact]
     public void AcceptingStoresTheChoiceTellsTheServiceAndIsNotAskedAgain()
     {
-        var first = new MedixWorld(Gdpr);
+        using var first = new MedixWorld(Gdpr);
         var (dialog, events) = Prepare(first);
         var accepted = 0;
         dialog.OnAcceptedClickedEvent += () => accepted++;
@@ -58,7 +58,7 @@ public sealed class ConsentTests
     [Fact]
     public void DecliningStoresFalseAndTheNextLaunchAsksTheServiceAgain()
     {
-        var first = new MedixWorld(Gdpr);
+        using var first = new MedixWorld(Gdpr);
         var (dialog, events) = Prepare(first);
         var declined = 0;
         dialog.OnDeclineClickedEvent += () => declined++;
@@ -82,7 +82,7 @@ public sealed class ConsentTests
     [Fact]
     public void DoNotTrackOverwritesAnEarlierYes()
     {
-        var first = new MedixWorld(Gdpr);
+        using var first = new MedixWorld(Gdpr);
         var (dialog, _) = Prepare(first);
         dialog.Show(first.Wrapper);
         dialog.OnValidateClicked();

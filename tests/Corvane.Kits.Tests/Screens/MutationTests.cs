@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 using Brolt.Kit.DynamicView;
 using static Brolt.Kit.DynamicView.DynamicViewSceneManager;
 
+#pragma warning disable CA5394 // seeded on purpose: a failing mutation is made again from its seed
+
 namespace Corvane.Kits.Tests.Screens;
 
 /// <summary>Seeded mutations of the real package and of a real description: none may crash, hang or write outside the data folder.</summary>

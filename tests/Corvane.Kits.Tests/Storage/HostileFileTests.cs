@@ -1,6 +1,8 @@
 using System.Formats.Nrbf;
 using Corvane.Kits.Storage;
 
+#pragma warning disable CA5394 // seeded on purpose: a failing file is made again from its seed
+
 namespace Corvane.Kits.Tests.Storage;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Corvane.Engine.Core;
 using Corvane.Platform.CrashLog;
 using Xunit.Abstractions;
 
+#pragma warning disable CA5394 // seeded on purpose: the kill times are the same on every run
+
 namespace Corvane.Kits.Tests.Storage;
 
 /// <summary>

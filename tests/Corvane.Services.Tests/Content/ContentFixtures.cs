@@ -2,6 +2,8 @@ using System.IO.Compression;
 using System.Text;
 using Corvane.Services.Content;
 
+#pragma warning disable CA5394 // seeded test bytes, the same on every run
+
 namespace Corvane.Services.Tests.Content;
 
 /// <summary>A small content folder of our own: a song configuration, a bundle of two songs and one accompaniment.</summary>

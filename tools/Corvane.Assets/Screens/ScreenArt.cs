@@ -5,6 +5,8 @@ using SkiaSharp;
 using static Corvane.Assets.Screens.ScreenPalette;
 using static Corvane.Game.Scenes.Theme.Palette;
 
+#pragma warning disable CA5394 // seeded, so the art comes out the same bytes every time
+
 namespace Corvane.Assets.Screens;
 
 /// <summary>

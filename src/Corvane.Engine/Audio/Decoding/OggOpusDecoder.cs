@@ -27,7 +27,7 @@ internal static class OggOpusDecoder
         }
 
         var head = OpusHead.Parse(packets[0].Data);
-        var decode = CreateDecoder(head);
+        using var decoder = new PacketDecoder(head);
         var channels = head.Channels;
 
         // Every packet's length is in its first bytes, so what to keep is known before decoding and the samples go
@@ -63,7 +63,7 @@ internal static class OggOpusDecoder
         long at = 0;
         for (var i = 2; i < packets.Count && at < keepTo; i++)
         {
-            var samples = decode(packets[i].Data, frame);
+            var samples = decoder.Decode(packets[i].Data, frame);
             if (samples != PacketSamples(packets[i].Data))
             {
                 throw new InvalidDataException(name + " has an Opus packet that does not decode to its stated length.");
@@ -115,17 +115,34 @@ internal static class OggOpusDecoder
         return frameSamples[config & 3] * frames;
     }
 
-    private static Func<byte[], float[], int> CreateDecoder(OpusHead head)
+    /// <summary>One stream's Opus decoder, single- or multi-stream as its header says.</summary>
+    private sealed class PacketDecoder : IDisposable
     {
-        if (head.MappingFamily == 0)
+        private readonly IOpusDecoder? _single;
+        private readonly IOpusMultiStreamDecoder? _multi;
+
+        public PacketDecoder(OpusHead head)
         {
-            var decoder = OpusCodecFactory.CreateDecoder(AudioFormat.SampleRate, head.Channels);
-            return (packet, output) => decoder.Decode(packet, output, MaxFrameSamples);
+            if (head.MappingFamily == 0)
+            {
+                _single = OpusCodecFactory.CreateDecoder(AudioFormat.SampleRate, head.Channels);
+            }
+            else
+            {
+                _multi = OpusCodecFactory.CreateMultiStreamDecoder(
+                    AudioFormat.SampleRate, head.Channels, head.Streams, head.CoupledStreams, head.Mapping);
+            }
         }
 
-        var multi = OpusCodecFactory.CreateMultiStreamDecoder(
-            AudioFormat.SampleRate, head.Channels, head.Streams, head.CoupledStreams, head.Mapping);
-        return (packet, output) => multi.DecodeMultistream(packet, output, MaxFrameSamples, false);
+        public int Decode(byte[] packet, float[] output) => _single is not null
+            ? _single.Decode(packet, output, MaxFrameSamples)
+            : _multi!.DecodeMultistream(packet, output, MaxFrameSamples, false);
+
+        public void Dispose()
+        {
+            _single?.Dispose();
+            _multi?.Dispose();
+        }
     }
 
     private sealed record OpusHead(int Channels, int PreSkip, float Gain, int MappingFamily, int Streams,

@@ -6,7 +6,7 @@ using SkiaSharp;
 /// Each frame, hands its subscribers the frame drawn below the popups and, while active, a scaled-down
 /// blurred copy of it, made from the first frame after it was switched on; popups draw their backgrounds with the copy.
 /// </summary>
-public sealed class CameraBlur : SceneComponent, IFrameCapture
+public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
 {
     /// <summary>Popups and menus draw at this sorting order and above; the blur sees what lies below.</summary>
     public const int PopupSortingOrder = 100;
@@ -47,7 +47,7 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture
 
     protected override void OnDeactivate() => World.Renderer.Captures.Remove(this);
 
-    protected override void OnDestroyed() => _blur.Dispose();
+    public void Dispose() => _blur.Dispose();
 
     public void OnFrameCaptured(SKImage frame)
     {

@@ -16,7 +16,9 @@ public sealed class AsyncAction : IWait
             {
                 job(parameter);
             }
+#pragma warning disable CA1031 // a failing job would otherwise take the whole process down from its thread
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 // A failing job would otherwise take the whole process down from its thread.
                 Log.Exception(e);

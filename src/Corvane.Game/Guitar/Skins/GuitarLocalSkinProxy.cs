@@ -107,7 +107,9 @@ public sealed class GuitarLocalSkinProxy : IGuitarSkinProxy
             {
                 callback(skin, success);
             }
+#pragma warning disable CA1031 // one failing waiter is logged; the others still get the skin
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Log.Exception(e);
             }

@@ -78,7 +78,9 @@ public sealed class NotesPlayer : SceneComponent
                 player.LoadInternal("AllMusic/" + song.GetAccompanimentName(), Completion);
             }
         }
+#pragma warning disable CA1031 // any failure to start the load becomes a failed result the song screen shows
         catch (Exception e)
+#pragma warning restore CA1031
         {
             Log.Exception(e);
             LastLoadResult = LoadingResult.InstrumentLoadingFailure(e.Message);

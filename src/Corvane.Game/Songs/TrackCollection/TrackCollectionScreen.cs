@@ -3,7 +3,7 @@ using Corvane.Engine.Scenes;
 namespace TrackCollection;
 
 /// <summary>The track list: the catalogue's songs in a recycling list; a tap on one starts it.</summary>
-public sealed class TrackCollectionScreen : SceneComponent
+public sealed class TrackCollectionScreen : SceneComponent, IDisposable
 {
     private TrackCollectionScreenPresenter? _presenter;
 
@@ -39,5 +39,5 @@ public sealed class TrackCollectionScreen : SceneComponent
     /// <summary>Back from a song: scores, stars and badges are shown as they are now.</summary>
     protected override void OnActivate() => _presenter?.ReloadVisibleCells();
 
-    protected override void OnDestroyed() => _presenter?.Dispose();
+    public void Dispose() => _presenter?.Dispose();
 }

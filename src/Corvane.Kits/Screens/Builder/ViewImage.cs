@@ -7,7 +7,7 @@ namespace Brolt.Kit.DynamicView;
 /// A view's own image: its colour as a rounded panel, then its material's texture tinted and placed by the
 /// content mode, then the border.
 /// </summary>
-public sealed class ViewImage : Graphic
+public sealed class ViewImage : Graphic, IDisposable
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private readonly SKRoundRect _shape = new();
@@ -76,7 +76,7 @@ public sealed class ViewImage : Graphic
         return SKRect.Create(rect.MidX - (width / 2), rect.MidY - (height / 2), width, height);
     }
 
-    protected override void OnDestroyed()
+    public void Dispose()
     {
         _tint?.Dispose();
         _shape.Dispose();

@@ -12,7 +12,7 @@ namespace Brolt.Kit.DynamicView;
 /// &lt;a href=target&gt;links&lt;/a&gt; drawn in their own colour and found by <see cref="LinkAt"/>.
 /// Laid out again only when something that shapes it changes.
 /// </summary>
-public sealed partial class DynamicText : Graphic
+public sealed partial class DynamicText : Graphic, IDisposable
 {
     private const float LineSpacing = 1.22f;
     private readonly List<TextPiece> _pieces = [];
@@ -104,7 +104,7 @@ public sealed partial class DynamicText : Graphic
         return null;
     }
 
-    protected override void OnDestroyed() => _font.Dispose();
+    public void Dispose() => _font.Dispose();
 
     [GeneratedRegex("<a href=([^>]*)>(.*?)</a>", RegexOptions.Singleline)]
     private static partial Regex LinkMarkup();

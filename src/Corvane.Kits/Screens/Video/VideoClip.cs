@@ -45,8 +45,22 @@ public sealed class VideoClip : IDisposable
     /// <summary>A clip from its file's bytes, or null when they are not an image Skia decodes.</summary>
     public static VideoClip? Decode(string name, byte[] bytes)
     {
-        var codec = SKCodec.Create(new MemoryStream(bytes, writable: false));
-        return codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0 ? null : new VideoClip(name, codec);
+        var stream = new MemoryStream(bytes, writable: false);
+        var codec = SKCodec.Create(stream);
+        if (codec is null)
+        {
+            stream.Dispose();
+            return null;
+        }
+
+        // The codec owns its stream from here on.
+        if (codec.Info.Width <= 0 || codec.Info.Height <= 0)
+        {
+            codec.Dispose();
+            return null;
+        }
+
+        return new VideoClip(name, codec);
     }
 
     /// <summary>The frame shown at a time of one play.</summary>

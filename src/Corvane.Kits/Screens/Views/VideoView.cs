@@ -38,7 +38,9 @@ public sealed class VideoView : View
         Image.Material = material;
         if (description.Text("videoFileName") is { Length: > 0 } name)
         {
+#pragma warning disable CA2000 // the player owns its clip and disposes it with itself
             if (assets.getVideoByName(name) is not { } clip)
+#pragma warning restore CA2000
             {
                 Log.Error("Video not found (" + name + ")");
                 return false;

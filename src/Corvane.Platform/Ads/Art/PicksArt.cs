@@ -46,7 +46,9 @@ internal static class PicksArt
             using var spot = ArtPaints.Glow(new SKColor(30, 12, 4, 150), 12);
             for (var i = 0; i < 26; i++)
             {
+#pragma warning disable CA5394 // seeded, so the promo art is the same every time
                 canvas.DrawOval(SKRect.Create(260 + random.Next(440), 220 + random.Next(600), 40 + random.Next(60), 20 + random.Next(30)), spot);
+#pragma warning restore CA5394
             }
 
             canvas.Restore();

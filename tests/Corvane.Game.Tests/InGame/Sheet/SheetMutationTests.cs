@@ -3,6 +3,8 @@ using System.Text;
 using System.Text.Json;
 using InGame;
 
+#pragma warning disable CA5394 // seeded on purpose: a failing mutation is made again from its seed
+
 namespace Corvane.Game.Tests.InGame;
 
 /// <summary>
@@ -40,7 +42,9 @@ public class SheetMutationTests
             {
                 refused++;
             }
+#pragma warning disable CA1031 // any other failure fails the test, naming the mutation that caused it
             catch (Exception e)
+#pragma warning restore CA1031
             {
                 Assert.Fail($"{e.GetType().Name} from mutation {i} of {name} ({mutated[start..Math.Min(mutated.Length, start + 40)]}...): {e.Message}");
             }
