@@ -2,9 +2,10 @@ using Brolt.Kit.BaseKit;
 using Brolt.Kit.BaseKit.Devices;
 using Brolt.Kit.BaseKit.MarketDistributions;
 using GuitarApplication;
+using Corvane.Game.Tests.DynamicScreens;
 using LaunchFlow;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.Core.Launch;
 
 [Collection(AppState.Collection)]
 public sealed class LaunchStepTests

@@ -2,7 +2,7 @@ using Brolt.Kit.AccountKit;
 using Brolt.Kit.DynamicView;
 using static Brolt.Kit.DynamicView.DynamicViewSceneManager;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.DynamicScreens;
 
 [Collection(AppState.Collection)]
 public sealed class DynamicScreenHelperTests

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brolt.Kit.AccountKit;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.DynamicScreens;
 
 /// <summary>An account manager that answers at once with what the test sets.</summary>
 internal sealed class FakeAccounts : IAccountManager

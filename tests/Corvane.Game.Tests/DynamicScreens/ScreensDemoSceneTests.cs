@@ -5,7 +5,7 @@ using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 using Corvane.Game.Tests.Robustness;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.DynamicScreens;
 
 [Collection(AppState.Collection)]
 public sealed class ScreensDemoSceneTests

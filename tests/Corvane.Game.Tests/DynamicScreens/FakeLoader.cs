@@ -1,6 +1,6 @@
 using GuitarScripts.Loader;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.DynamicScreens;
 
 /// <summary>A loading overlay that only remembers whether it shows.</summary>
 internal sealed class FakeLoader : LoaderManager

@@ -7,7 +7,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Scenes;
 using Corvane.Kits.Storage;
 
-namespace Corvane.Game.Tests.Screens;
+namespace Corvane.Game.Tests.DynamicScreens;
 
 /// <summary>The screens kit over the packaged built-in screens, with the app's glue over fakes and a real event sender.</summary>
 internal sealed class GlueWorld : IDisposable
