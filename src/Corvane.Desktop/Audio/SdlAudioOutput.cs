@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Diagnostics;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using SDL;
@@ -13,17 +14,20 @@ namespace Corvane.Desktop.Audio;
 /// SDL's audio thread. SDL_AUDIO_DRIVER=disk (with SDL_AUDIO_DISK_OUTPUT_FILE) records what is played;
 /// dummy plays nothing. When no device opens, the caller falls back to a <see cref="SteppedAudioOutput"/>.
 /// </summary>
-public sealed unsafe class SdlAudioOutput : IAudioOutput
+internal sealed unsafe class SdlAudioOutput : IAudioOutput
 {
     private readonly AudioMixer _mixer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
     private GCHandle _self;
+    private readonly DeviceTrace? _trace;
     private SDL_AudioStream* _stream;
 
-    private SdlAudioOutput(AudioMixer mixer)
+    private SdlAudioOutput(AudioMixer mixer, DeviceTrace? trace)
     {
         _mixer = mixer;
+        _trace = trace;
+        mixer.Probe = trace;
     }
 
     public string Name { get; private set; } = "sdl";
@@ -33,9 +37,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     public double Now => _clock.Elapsed.TotalSeconds;
 
     /// <summary>Opens the default device and starts pulling <paramref name="mixer"/>; null, with a log line, when it cannot.</summary>
-    public static SdlAudioOutput? TryOpen(AudioMixer mixer)
+    public static SdlAudioOutput? TryOpen(AudioMixer mixer, TraceChannel? trace = null)
     {
-        var output = new SdlAudioOutput(mixer);
+        var output = new SdlAudioOutput(mixer, trace is null ? null : new DeviceTrace(trace));
         if (output.Open())
         {
             return output;
@@ -61,6 +65,10 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
         }
 
         _mixer.Detach(this);
+        if (_mixer.Probe == _trace)
+        {
+            _mixer.Probe = null;
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -99,6 +107,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
 
         Name = "sdl " + SDL_GetCurrentAudioDriver();
         _mixer.Attach(this);
+        _trace?.Latency(_mixer.Latency, deviceFrames);
         Log.Debug($"audio: {Name}, {deviceSpec.freq} Hz device, {deviceFrames}-frame buffer, {LatencySeconds * 1000:0.0} ms");
         return SDL_ResumeAudioStreamDevice(_stream);
     }
@@ -108,6 +117,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     {
         const int frameBytes = AudioFormat.Channels * sizeof(float);
         var frames = (bytes + frameBytes - 1) / frameBytes;
+        var begun = _trace?.Begin() ?? 0;
+        var asked = frames;
         var time = Now;
         fixed (float* block = _block)
         {
@@ -116,9 +127,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
                 var count = Math.Min(frames, AudioFormat.MaxBlockFrames);
                 _mixer.Render(_block.AsSpan(0, count * AudioFormat.Channels), time);
                 SDL_PutAudioStreamData(stream, (IntPtr)block, count * frameBytes);
+                _trace?.Advance(count);
                 frames -= count;
                 time += count / (double)AudioFormat.SampleRate;
             }
         }
+
+        _trace?.End(begun, asked);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Diagnostics;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
@@ -24,8 +25,11 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     private bool _focused = true;
     private bool _textInput;
 
-    public SdlWindowHost(string title, int width, int height)
+    private readonly TraceChannel? _trace;
+
+    public SdlWindowHost(string title, int width, int height, TraceChannel? trace = null)
     {
+        _trace = trace;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
@@ -74,11 +78,14 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         while (_running)
         {
             PumpUntil(double.IsNaN(pacer.Deadline) ? Seconds() : pacer.Deadline);
+            var begun = TraceChannel.Now();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             BeforeFrame?.Invoke();
             World.Step(delta);
             FollowTextInput();
-            Present();
+            var presented = Present();
+            _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
         }
     }
 
@@ -117,6 +124,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
 
     private void Handle(SDL_Event e)
     {
+        TracePointer(e);
         var input = World.Input;
         var time = EngineApp.Current.RealtimeSinceStartup;
         var density = World.Screen.Density;
@@ -252,18 +260,36 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
     }
 
-    private void Present()
+    private bool Present()
     {
         var (width, height, density) = PixelSize();
         World.Screen.Resize(width, height, density);
         var surface = _presenter!.Begin(width, height);
         if (surface is null)
         {
-            return;
+            return false;
         }
 
         World.Draw(surface);
         _presenter.Present();
         FramesDrawn++;
+        return true;
+    }
+
+    // A press, with the time the system stamped on it, moved onto the trace's clock.
+    private void TracePointer(in SDL_Event e)
+    {
+        if (_trace is null)
+        {
+            return;
+        }
+
+        var type = (SDL_EventType)e.type;
+        if (type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_FINGER_DOWN)
+        {
+            var now = TraceChannel.Now();
+            var stamped = (long)e.common.timestamp - (long)SDL_GetTicksNS() + now;
+            _trace.WriteAt('I', now, stamped, type == SDL_EventType.SDL_EVENT_FINGER_DOWN ? 1 : 0);
+        }
     }
 }

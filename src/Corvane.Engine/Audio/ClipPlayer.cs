@@ -277,6 +277,7 @@ public sealed class ClipPlayer : MixerSource
         _tails.Mix(mix, frames);
         if (_isPlaying)
         {
+            Mixer.ClipPlayed(_reader.Position / AudioFormat.SampleRate);
             var written = _reader.Mix(mix, frames, ref _gain, 1f, out var wraps);
             for (var i = 0; i < wraps; i++)
             {
