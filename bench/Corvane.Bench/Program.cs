@@ -16,8 +16,10 @@ public static class Program
     private const int Touches = 40;
     private const string FreeMode = "screen: FreeMode";
 
-    public static int Main()
+    /// <summary>With "--keep", the launches' logs, traces and recorded sound are left in the work folder.</summary>
+    public static int Main(string[] args)
     {
+        var keep = args.Contains("--keep");
         var watch = Stopwatch.StartNew();
         var work = Directory.CreateTempSubdirectory("corvane-bench-").FullName;
         var data = Path.Combine(work, "data");
@@ -53,7 +55,15 @@ public static class Program
             Print("startup_ms", Math.Max(big.StartupMs, third.StartupMs), "ms");
             Print("first_startup_ms", first.StartupMs, "ms");
             Print("bench_seconds", watch.Elapsed.TotalSeconds, "s");
-            Directory.Delete(work, recursive: true);
+            if (keep)
+            {
+                Console.Error.WriteLine("bench: the launches' logs and traces are in " + work);
+            }
+            else
+            {
+                Directory.Delete(work, recursive: true);
+            }
+
             return 0;
         }
         catch

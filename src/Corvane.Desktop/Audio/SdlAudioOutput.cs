@@ -10,7 +10,7 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Audio;
 
 /// <summary>
-/// The default playback device, pulling the mixer at 48 kHz stereo float in blocks of at most 256 frames from
+/// The default playback device, pulling the mixer at 48 kHz stereo float in blocks of 3 ms (144 frames) from
 /// SDL's audio thread. SDL_AUDIO_DRIVER=disk (with SDL_AUDIO_DISK_OUTPUT_FILE) records what is played;
 /// dummy plays nothing. When no device opens, the caller falls back to a <see cref="SteppedAudioOutput"/>.
 /// </summary>
@@ -18,6 +18,13 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
 {
     private readonly AudioMixer _mixer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    /// <summary>
+    /// The device's block: 3 ms. A touch waits for the next block and then for this one to play out, so the
+    /// block is most of the time from finger to ear; a whole number of milliseconds keeps the disk driver,
+    /// which sleeps whole milliseconds, in real time.
+    /// </summary>
+    public const int DeviceBlockFrames = AudioFormat.SampleRate * 3 / 1000;
+
     private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
     private GCHandle _self;
     private readonly DeviceTrace? _trace;
@@ -82,7 +89,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
 
     private bool Open()
     {
-        SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", AudioFormat.MaxBlockFrames.ToString());
+        SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", DeviceBlockFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return false;

@@ -11,7 +11,8 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Window;
 
 /// <summary>
-/// The native window: pumps SDL events into the world as they arrive, steps it at the target frame rate
+/// The native window: pumps SDL events into the world as they arrive, between frames and between a frame's
+/// logic, drawing and presenting, steps it at the target frame rate
 /// and paints it with Skia's CPU raster straight into the window's surface.
 /// </summary>
 internal sealed unsafe class SdlWindowHost : IDisposable
@@ -26,6 +27,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     private bool _textInput;
 
     private readonly TraceChannel? _trace;
+    private long _gcPause;
 
     public SdlWindowHost(string title, int width, int height, TraceChannel? trace = null)
     {
@@ -84,8 +86,10 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             BeforeFrame?.Invoke();
             World.Step(delta);
             FollowTextInput();
+            HandlePending();
             var presented = Present();
             _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
+            TraceCollections();
         }
     }
 
@@ -107,11 +111,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var waitMs = (int)Math.Floor((deadline - Seconds()) * 1000);
             if (waitMs <= 0)
             {
-                while (SDL_PollEvent(&e))
-                {
-                    Handle(e);
-                }
-
+                HandlePending();
                 return;
             }
 
@@ -119,6 +119,17 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             {
                 Handle(e);
             }
+        }
+    }
+
+    // Between the parts of a frame too: a press that came in while the frame was stepped or drawn sounds now,
+    // not a frame later. Events only ever change the world on this thread.
+    private void HandlePending()
+    {
+        SDL_Event e;
+        while (_running && SDL_PollEvent(&e))
+        {
+            Handle(e);
         }
     }
 
@@ -271,9 +282,24 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
 
         World.Draw(surface);
+        HandlePending();
         _presenter.Present();
         FramesDrawn++;
         return true;
+    }
+
+    // Collections pause every managed thread, the audio callback's included: the last of them noted as they happen.
+    private void TraceCollections()
+    {
+        var pause = GC.GetTotalPauseDuration().Ticks * 100;
+        if (_trace is null || pause == _gcPause)
+        {
+            return;
+        }
+
+        _gcPause = pause;
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        _trace.Write('G', last.Generation, (long)last.PauseDurations[0].TotalNanoseconds, pause);
     }
 
     // A press, with the time the system stamped on it, moved onto the trace's clock.
