@@ -3,7 +3,7 @@ namespace Corvane.Bench;
 /// <summary>
 /// The song clock against what the device really played. Each callback tells which frame of the accompaniment
 /// it rendered; that frame leaves the device one output latency after the callback, so the heard position at
-/// any moment follows from the nearest such report, one second a second. Before the music starts (the lead-in)
+/// any moment follows from the nearest such report, one second a second up to the end of its block. Before the music starts (the lead-in)
 /// and across a pause, the next report after the moment is carried back.
 /// </summary>
 public sealed class ClockFigures
@@ -15,9 +15,19 @@ public sealed class ClockFigures
     {
         var song = SongWindow.Of(trace);
         var latency = trace.LatencySeconds;
+        var blocks = new Dictionary<long, long>();
+        foreach (var callback in trace.Callbacks)
+        {
+            blocks[callback.Time] = callback.A;
+        }
+
+        // A report also says how much music followed it in its callback: the device can play no further until the next.
         var heard = trace.ClipPositions
             .Where(p => song.Contains(p.Time))
-            .Select(p => (Leaves: p.Time + (long)(((p.A / (double)AudioFigures.SampleRate) + latency) * 1e9), Position: p.B / 1e9))
+            .Select(p => (
+                Leaves: p.Time + (long)(((p.A / (double)AudioFigures.SampleRate) + latency) * 1e9),
+                Position: p.B / 1e9,
+                Left: (blocks.GetValueOrDefault(p.Time, p.A) - p.A) / (double)AudioFigures.SampleRate))
             .ToList();
         if (heard.Count == 0)
         {
@@ -34,10 +44,10 @@ public sealed class ClockFigures
             }
 
             var truth = next > 0 && reading.Time - heard[next - 1].Leaves < BreakNs
-                ? heard[next - 1].Position + ((reading.Time - heard[next - 1].Leaves) / 1e9)
+                ? heard[next - 1].Position + Math.Min(heard[next - 1].Left, (reading.Time - heard[next - 1].Leaves) / 1e9)
                 : next < heard.Count
                     ? heard[next].Position - ((heard[next].Leaves - reading.Time) / 1e9)
-                    : heard[^1].Position + ((reading.Time - heard[^1].Leaves) / 1e9);
+                    : heard[^1].Position + heard[^1].Left;
             var clock = reading.A / 1e9;
             WorstErrorMs = Math.Max(WorstErrorMs, Math.Abs(clock - truth) * 1000);
             BackwardMs = Math.Max(BackwardMs, (previous - clock) * 1000);
