@@ -142,8 +142,12 @@ public sealed class AudioMixer : IDisposable
         return source;
     }
 
+    /// <summary>Audio thread: the time of the block being rendered, on <see cref="Now"/>'s clock.</summary>
+    internal double BlockTime { get; private set; }
+
     private void RenderBlock(Span<float> output, int frames, double time)
     {
+        BlockTime = time;
         ApplyCommands();
         var mix = _block.AsSpan(0, frames * AudioFormat.Channels);
         mix.Clear();
