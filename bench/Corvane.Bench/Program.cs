@@ -45,8 +45,12 @@ public static class Program
             Print("frame_alloc_bytes", frames720.AllocatedP99Bytes, "B");
             Print("frame_alloc_max_bytes", frames720.AllocatedMaxBytes, "B");
             Print("touch_to_sound_ms_free", Percentile.Of(freeTouches, 95), "ms");
-            Print("touch_to_sound_ms_song", Percentile.Of(songTouches, 95), "ms");
-            Print("touch_to_sound_ms", Math.Max(Percentile.Of(freeTouches, 95), Percentile.Of(songTouches, 95)), "ms");
+
+            // In a song a string that the current chord mutes stays silent when pressed, by design.
+            var heardInSong = songTouches.Where(double.IsFinite).ToList();
+            Print("touch_to_sound_ms_song", Percentile.Of(heardInSong, 95), "ms");
+            Print("touch_heard_song", heardInSong.Count, "of " + songTouches.Count);
+            Print("touch_to_sound_ms", Math.Max(Percentile.Of(freeTouches, 95), Percentile.Of(heardInSong, 95)), "ms");
             Print("clock_error_ms", clock.WorstErrorMs, "ms");
             Print("clock_backward_ms", clock.BackwardMs, "ms");
             Print("audio_gap_ms", new[] { first, big, third }.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");

@@ -450,6 +450,8 @@ public sealed class ClipPlayer : MixerSource
         var speed = _reader.Step;
         var lag = Mixer.Latency * speed;
         var anchor = position - (frames / (double)AudioFormat.SampleRate * speed) - lag;
-        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position - lag, _loops));
+
+        // Heard moves on up to the block's last frame: a late next block leaves the device playing this one out.
+        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position, _loops));
     }
 }

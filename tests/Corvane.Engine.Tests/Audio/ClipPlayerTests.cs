@@ -134,6 +134,24 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.True(steps.Count(step => step > 0.0002) > steps.Count * 0.9);
     }
 
+    /// <summary>When the next block is late, the device is still playing this one: heard moves on to its last frame, no further.</summary>
+    [Fact]
+    public void ALateBlockLeavesThePositionMovingUntilTheRenderedMusicRunsOut()
+    {
+        const double latency = 0.005;
+        var blockSeconds = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 1));
+        player.Play();
+        output.Pull();
+
+        output.Now = 0.009;
+        Assert.Equal(0.009 - _mixer.Latency, player.Position, 6);
+        output.Now = 0.03;
+        Assert.Equal(blockSeconds, player.Position, 6);
+    }
+
     /// <summary>
     /// A lead-in played as silence before the clip, with or without a pause in it: the position counts up on the
     /// caller's clock, and the clip's first frame is heard when it reaches 0, whenever the device took the call.
