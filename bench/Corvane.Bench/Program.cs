@@ -1,38 +1,184 @@
+using System.Diagnostics;
+using Corvane.Engine.Core;
+using Corvane.Game.Scenes;
+
 namespace Corvane.Bench;
 
 /// <summary>
-/// Measures the game's figures and prints each as "name value unit" as soon as it is known. Arguments, if any,
-/// pick the measures to run by name: startup, memory, song, frames, popup, touch, mixer.
+/// Measures the real program in real windows on an X server of its own and prints each figure as
+/// "name value unit". Three launches on one data folder, as a returning player's:
+/// the first, at 1280x720 on auto-play, touches free mode 40 times, then plays the hardest song through with a pause;
+/// the second, at 1920x1080 on auto-play, chooses every guitar, starts every song, and plays the hardest for a while;
+/// the third, at 1280x720, touches the strings 40 times during a song.
 /// </summary>
 public static class Program
 {
+    private const int Touches = 40;
+    private const string FreeMode = "screen: FreeMode";
+
+    /// <summary>With "--keep", the launches' logs, traces and recorded sound are left in the work folder.</summary>
     public static int Main(string[] args)
     {
-        var measures = new (string Name, Func<IEnumerable<Figure>> Run)[]
+        var keep = args.Contains("--keep");
+        var watch = Stopwatch.StartNew();
+        var work = Directory.CreateTempSubdirectory("corvane-bench-").FullName;
+        var data = Path.Combine(work, "data");
+        try
         {
-            ("startup", () => [Startup.Measure()]),
+            // A returning player: the onboarding was seen, so the game opens on free mode.
+            var preferences = new Preferences(Path.Combine(data, "preferences.json"));
+            preferences.SetInt("DynamicView.hasDisplayedOnboarding", 1);
+            preferences.Save();
+            using var display = VirtualDisplay.Start();
+            var (first, freeTouches) = FirstLaunch(display, data, work);
+            var big = LargeWindow(display, data, work);
+            var (third, songTouches) = SongTouches(display, data, work);
 
-            // Before the others, so that the process's peak is the game's with every song and guitar.
-            ("memory", () => [PeakMemory.Measure()]),
-            ("song", RealTimeSong.Measure),
-            ("frames", SongFrames.Measure),
-            ("popup", PopupFrames.Measure),
-            ("touch", () => [TouchToSound.Measure()]),
-            ("mixer", () => [MixerLoad.Measure()]),
-        };
-        foreach (var (name, run) in measures)
-        {
-            if (args.Length > 0 && !args.Contains(name))
+            var frames720 = new FrameFigures(first.Trace);
+            var frames1080 = new FrameFigures(big.Trace);
+            var clock = new ClockFigures(first.Trace);
+            Print("frame_p99_ms_720", frames720.IntervalP99Ms, "ms");
+            Print("frame_p99_ms_1080", frames1080.IntervalP99Ms, "ms");
+            Print("frame_cost_ratio_1080_720", frames1080.MeanCostMs / frames720.MeanCostMs, "x");
+            Print("frame_cost_ms_720", frames720.MeanCostMs, "ms");
+            Print("frame_cost_ms_1080", frames1080.MeanCostMs, "ms");
+            Print("frame_alloc_bytes", frames720.AllocatedP99Bytes, "B");
+            Print("frame_alloc_max_bytes", frames720.AllocatedMaxBytes, "B");
+            Print("touch_to_sound_ms_free", Percentile.Of(freeTouches, 95), "ms");
+
+            // In a song a string that the current chord mutes stays silent when pressed, by design.
+            var heardInSong = songTouches.Where(double.IsFinite).ToList();
+            Print("touch_to_sound_ms_song", Percentile.Of(heardInSong, 95), "ms");
+            Print("touch_heard_song", heardInSong.Count, "of " + songTouches.Count);
+            Print("touch_to_sound_ms", Math.Max(Percentile.Of(freeTouches, 95), Percentile.Of(heardInSong, 95)), "ms");
+            Print("clock_error_ms", clock.WorstErrorMs, "ms");
+            Print("clock_backward_ms", clock.BackwardMs, "ms");
+            Print("audio_gap_ms", new[] { first, big, third }.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");
+            Print("mixer_load_percent", AudioFigures.MixerLoadP99Percent(first.Trace), "%");
+            Print("peak_memory_mb", new[] { first, big, third }.Max(r => r.PeakMemoryMb), "MB");
+            Print("startup_ms", Math.Max(big.StartupMs, third.StartupMs), "ms");
+            Print("first_startup_ms", first.StartupMs, "ms");
+            Print("bench_seconds", watch.Elapsed.TotalSeconds, "s");
+            if (keep)
             {
-                continue;
+                Console.Error.WriteLine("bench: the launches' logs and traces are in " + work);
+            }
+            else
+            {
+                Directory.Delete(work, recursive: true);
             }
 
-            foreach (var figure in run())
-            {
-                Console.WriteLine(figure);
-            }
+            return 0;
+        }
+        catch
+        {
+            Console.Error.WriteLine("bench: the launches' logs and traces are kept in " + work);
+            throw;
+        }
+    }
+
+    private static (Finished Run, List<double> Touches) FirstLaunch(VirtualDisplay display, string data, string work)
+    {
+        using var run = new GameRun(display, data, work, "first", "1280x720", autoPlay: true);
+        run.WaitFor(FreeMode);
+        Thread.Sleep(1000);
+        var from = GameRun.Nanoseconds();
+        TouchStrings(run);
+        var to = GameRun.Nanoseconds();
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        Thread.Sleep(300);
+        run.Send("play hardest");
+        run.WaitFor("bench: lead-in over");
+        Thread.Sleep(20_000);
+        run.Send("pause");
+        run.WaitFor("screen: Pause");
+        Thread.Sleep(1000);
+        run.Send("resume");
+        run.WaitFor("screen: InGame");
+        run.WaitFor("screen: EndGame", 180);
+        var finished = Finished.Of(run);
+        return (finished, TouchFigures.Latencies(finished.Trace, from, to));
+    }
+
+    private static Finished LargeWindow(VirtualDisplay display, string data, string work)
+    {
+        using var run = new GameRun(display, data, work, "large", "1920x1080", autoPlay: true);
+        run.WaitFor(FreeMode);
+        run.Send("count");
+        var counts = run.WaitFor("bench: ").Split(' ');
+        var (songs, guitars) = (int.Parse(counts[0]), int.Parse(counts[2]));
+        for (var guitar = guitars - 1; guitar >= 0; guitar--)
+        {
+            run.Send("guitar " + guitar);
+            run.WaitFor(FreeMode);
+            Thread.Sleep(1000);
         }
 
-        return 0;
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        for (var song = 0; song < songs; song++)
+        {
+            run.Send("play " + song);
+            run.WaitFor("bench: lead-in over");
+            Thread.Sleep(300);
+            run.Send("pause");
+            run.WaitFor("screen: Pause");
+            run.Send("leave");
+            run.WaitFor("screen: TrackList");
+            Thread.Sleep(200);
+        }
+
+        run.Send("play hardest");
+        run.WaitFor("bench: lead-in over");
+        Thread.Sleep(10_000);
+        return Finished.Of(run);
     }
+
+    private static (Finished Run, List<double> Touches) SongTouches(VirtualDisplay display, string data, string work)
+    {
+        using var run = new GameRun(display, data, work, "touch", "1280x720", autoPlay: false);
+        run.WaitFor(FreeMode);
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        Thread.Sleep(300);
+        run.Send("play hardest");
+        run.WaitFor("bench: lead-in over");
+        var from = GameRun.Nanoseconds();
+        TouchStrings(run);
+        var to = GameRun.Nanoseconds();
+        var finished = Finished.Of(run);
+        return (finished, TouchFigures.Latencies(finished.Trace, from, to));
+    }
+
+    // Presses at uneven intervals, so that they land at every point of the frame and of the audio block.
+    private static void TouchStrings(GameRun run)
+    {
+        var random = new Random(14);
+        for (var i = 0; i < Touches; i++)
+        {
+            run.Tap(0.7, GuitarStyleScreen.StringY(i % 6) / 1080, 30);
+#pragma warning disable CA5394 // seeded, so every run touches at the same moments
+            Thread.Sleep(60 + random.Next(60));
+#pragma warning restore CA5394
+        }
+    }
+
+    private static void Print(string name, double value, string unit) => Console.WriteLine(new Figure(name, value, unit));
+
+    /// <summary>A launch that has ended: its trace, start-up time and peak memory.</summary>
+    private sealed record Finished(Trace Trace, double StartupMs, double PeakMemoryMb)
+    {
+        public static Finished Of(GameRun run)
+        {
+            var trace = run.Finish();
+            var shown = trace.Screens.FirstOrDefault(s => s.A == FreeModeScreen);
+            var painted = trace.Frames.FirstOrDefault(f => f.C == 1 && f.Time > shown.Time);
+            var startup = shown.Time == 0 || painted.Time == 0 ? double.NaN : (painted.Time - run.Started) / 1e6;
+            return new Finished(trace, startup, run.PeakMemoryMb);
+        }
+    }
+
+    // The program traces screens by their place in its list, where free mode comes first.
+    private const int FreeModeScreen = 0;
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Brolt.Kit.BaseKit;
 using Corvane.Desktop.Audio;
+using Corvane.Desktop.Diagnostics;
 using Corvane.Desktop.Window;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
@@ -52,14 +53,20 @@ public static class Program
             Settings = settings,
             Device = SdlDeviceFacts.Read(settings.GetString("locale")),
         });
-        using var host = new SdlWindowHost("Corvane", options.Width, options.Height);
+        using var trace = TimingTrace.FromEnvironment();
+        using var host = new SdlWindowHost("Corvane", options.Width, options.Height, trace?.Main);
         using var mixer = new AudioMixer();
         AudioSystem.Install(mixer);
-        using var device = SdlAudioOutput.TryOpen(mixer);
+        using var device = SdlAudioOutput.TryOpen(mixer, trace?.Audio);
         using var silent = device is null ? new SteppedAudioOutput(mixer) : null;
         if (silent is not null)
         {
             host.BeforeFrame += () => silent.AdvanceTo(EngineApp.Current.RealtimeSinceStartup);
+        }
+
+        if (trace is not null)
+        {
+            host.BeforeFrame += new BenchControl(trace.Main).BeforeFrame;
         }
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>

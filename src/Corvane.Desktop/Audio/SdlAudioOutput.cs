@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Diagnostics;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using SDL;
@@ -9,21 +10,31 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Audio;
 
 /// <summary>
-/// The default playback device, pulling the mixer at 48 kHz stereo float in blocks of at most 256 frames from
+/// The default playback device, pulling the mixer at 48 kHz stereo float in blocks of 3 ms (144 frames) from
 /// SDL's audio thread. SDL_AUDIO_DRIVER=disk (with SDL_AUDIO_DISK_OUTPUT_FILE) records what is played;
 /// dummy plays nothing. When no device opens, the caller falls back to a <see cref="SteppedAudioOutput"/>.
 /// </summary>
-public sealed unsafe class SdlAudioOutput : IAudioOutput
+internal sealed unsafe class SdlAudioOutput : IAudioOutput
 {
     private readonly AudioMixer _mixer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    /// <summary>
+    /// The device's block: 3 ms. A touch waits for the next block and then for this one to play out, so the
+    /// block is most of the time from finger to ear; a whole number of milliseconds keeps the disk driver,
+    /// which sleeps whole milliseconds, in real time.
+    /// </summary>
+    public const int DeviceBlockFrames = AudioFormat.SampleRate * 3 / 1000;
+
     private readonly float[] _block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
     private GCHandle _self;
+    private readonly DeviceTrace? _trace;
     private SDL_AudioStream* _stream;
 
-    private SdlAudioOutput(AudioMixer mixer)
+    private SdlAudioOutput(AudioMixer mixer, DeviceTrace? trace)
     {
         _mixer = mixer;
+        _trace = trace;
+        mixer.Probe = trace;
     }
 
     public string Name { get; private set; } = "sdl";
@@ -33,9 +44,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     public double Now => _clock.Elapsed.TotalSeconds;
 
     /// <summary>Opens the default device and starts pulling <paramref name="mixer"/>; null, with a log line, when it cannot.</summary>
-    public static SdlAudioOutput? TryOpen(AudioMixer mixer)
+    public static SdlAudioOutput? TryOpen(AudioMixer mixer, TraceChannel? trace = null)
     {
-        var output = new SdlAudioOutput(mixer);
+        var output = new SdlAudioOutput(mixer, trace is null ? null : new DeviceTrace(trace));
         if (output.Open())
         {
             return output;
@@ -61,6 +72,10 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
         }
 
         _mixer.Detach(this);
+        if (_mixer.Probe == _trace)
+        {
+            _mixer.Probe = null;
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -74,7 +89,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
 
     private bool Open()
     {
-        SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", AudioFormat.MaxBlockFrames.ToString());
+        SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", DeviceBlockFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return false;
@@ -99,6 +114,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
 
         Name = "sdl " + SDL_GetCurrentAudioDriver();
         _mixer.Attach(this);
+        _trace?.Latency(_mixer.Latency, deviceFrames);
         Log.Debug($"audio: {Name}, {deviceSpec.freq} Hz device, {deviceFrames}-frame buffer, {LatencySeconds * 1000:0.0} ms");
         return SDL_ResumeAudioStreamDevice(_stream);
     }
@@ -108,6 +124,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     {
         const int frameBytes = AudioFormat.Channels * sizeof(float);
         var frames = (bytes + frameBytes - 1) / frameBytes;
+        var begun = _trace?.Begin() ?? 0;
+        var asked = frames;
         var time = Now;
         fixed (float* block = _block)
         {
@@ -116,9 +134,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
                 var count = Math.Min(frames, AudioFormat.MaxBlockFrames);
                 _mixer.Render(_block.AsSpan(0, count * AudioFormat.Channels), time);
                 SDL_PutAudioStreamData(stream, (IntPtr)block, count * frameBytes);
+                _trace?.Advance(count);
                 frames -= count;
                 time += count / (double)AudioFormat.SampleRate;
             }
         }
+
+        _trace?.End(begun, asked);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Diagnostics;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Rendering;
@@ -11,7 +12,8 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Window;
 
 /// <summary>
-/// The native window: pumps SDL events into the world as they arrive, steps it at the target frame rate
+/// The native window: pumps SDL events into the world as they arrive, between frames and between a frame's
+/// logic, drawing and presenting, steps it at the target frame rate
 /// and paints it with Skia's CPU raster straight into the window's surface.
 /// </summary>
 internal sealed unsafe class SdlWindowHost : IDisposable
@@ -19,15 +21,18 @@ internal sealed unsafe class SdlWindowHost : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter? _presenter;
     private readonly FingerIds _fingers = new();
-    private readonly FrameLog? _frameLog = FrameLog.FromEnvironment();
     private readonly BandedRaster? _banded;
     private readonly double _start;
     private volatile bool _running = true;
     private bool _focused = true;
     private bool _textInput;
 
-    public SdlWindowHost(string title, int width, int height)
+    private readonly TraceChannel? _trace;
+    private long _gcPause;
+
+    public SdlWindowHost(string title, int width, int height, TraceChannel? trace = null)
     {
+        _trace = trace;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
@@ -93,18 +98,21 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         while (_running)
         {
             PumpUntil(double.IsNaN(pacer.Deadline) ? Seconds() : pacer.Deadline);
-            var begun = SDL_GetTicksNS();
+            var begun = TraceChannel.Now();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             BeforeFrame?.Invoke();
             World.Step(delta);
             FollowTextInput();
-            Present(begun);
+            HandlePending();
+            var presented = Present();
+            _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
+            TraceCollections();
         }
     }
 
     public void Dispose()
     {
-        _frameLog?.Write();
         _banded?.Dispose();
         _presenter?.Dispose();
         SDL_DestroyWindow(_window);
@@ -122,11 +130,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var waitMs = (int)Math.Floor((deadline - Seconds()) * 1000);
             if (waitMs <= 0)
             {
-                while (SDL_PollEvent(&e))
-                {
-                    Handle(e);
-                }
-
+                HandlePending();
                 return;
             }
 
@@ -137,8 +141,20 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
     }
 
+    // Between the parts of a frame too: a press that came in while the frame was stepped or drawn sounds now,
+    // not a frame later. Events only ever change the world on this thread.
+    private void HandlePending()
+    {
+        SDL_Event e;
+        while (_running && SDL_PollEvent(&e))
+        {
+            Handle(e);
+        }
+    }
+
     private void Handle(SDL_Event e)
     {
+        TracePointer(e);
         var input = World.Input;
         var time = EngineApp.Current.RealtimeSinceStartup;
         var density = World.Screen.Density;
@@ -260,20 +276,51 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
     }
 
-    private void Present(ulong begun)
+    private bool Present()
     {
         var (width, height, density) = PixelSize();
         World.Screen.Resize(width, height, density);
         var surface = _presenter!.Begin(width, height);
         if (surface is null)
         {
-            return;
+            return false;
         }
 
         World.Draw(surface);
-        var drawn = SDL_GetTicksNS();
+        HandlePending();
         _presenter.Present();
-        _frameLog?.Presented(begun, drawn, SDL_GetTicksNS());
         FramesDrawn++;
+        return true;
+    }
+
+    // Collections pause every managed thread, the audio callback's included: the last of them noted as they happen.
+    private void TraceCollections()
+    {
+        var pause = GC.GetTotalPauseDuration().Ticks * 100;
+        if (_trace is null || pause == _gcPause)
+        {
+            return;
+        }
+
+        _gcPause = pause;
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        _trace.Write('G', last.Generation, (long)last.PauseDurations[0].TotalNanoseconds, pause);
+    }
+
+    // A press, with the time the system stamped on it, moved onto the trace's clock.
+    private void TracePointer(in SDL_Event e)
+    {
+        if (_trace is null)
+        {
+            return;
+        }
+
+        var type = (SDL_EventType)e.type;
+        if (type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_FINGER_DOWN)
+        {
+            var now = TraceChannel.Now();
+            var stamped = (long)e.common.timestamp - (long)SDL_GetTicksNS() + now;
+            _trace.WriteAt('I', now, stamped, type == SDL_EventType.SDL_EVENT_FINGER_DOWN ? 1 : 0);
+        }
     }
 }

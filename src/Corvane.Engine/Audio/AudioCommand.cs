@@ -14,4 +14,7 @@ internal struct AudioCommand
     public double Number;
     public object? Payload;
     public long Generation;
+
+    /// <summary>When the game sent it, on the mixer's clock.</summary>
+    public double Sent;
 }

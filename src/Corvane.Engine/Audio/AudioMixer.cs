@@ -32,6 +32,7 @@ public sealed class AudioMixer : IDisposable
     private long _droppedCommands;
     private volatile bool _muted;
     private float _masterGain = 1f;
+    private int _renderFrame;
 
     public AudioMixer()
     {
@@ -51,6 +52,9 @@ public sealed class AudioMixer : IDisposable
 
     /// <summary>Frames the master gain takes to go from full to silence, or back: 10 ms.</summary>
     public const int MuteRampFrames = AudioFormat.SampleRate / 100;
+
+    /// <summary>Told what each block holds, when something times the output; set before rendering starts.</summary>
+    public IMixerProbe? Probe { get; set; }
 
     /// <summary>The output pulling this mixer, if any.</summary>
     public IAudioOutput? Output => _output;
@@ -92,6 +96,7 @@ public sealed class AudioMixer : IDisposable
         while (done < frames)
         {
             var count = Math.Min(AudioFormat.MaxBlockFrames, frames - done);
+            _renderFrame = done;
             RenderBlock(
                 interleaved.Slice(done * AudioFormat.Channels, count * AudioFormat.Channels),
                 count,
@@ -128,6 +133,12 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
+    /// <summary>Audio thread: a note starts with the current block.</summary>
+    internal void NoteStarted() => Probe?.NoteStarted(_renderFrame);
+
+    /// <summary>Audio thread: a playing clip is at <paramref name="clipSeconds"/> as the current block starts.</summary>
+    internal void ClipPlayed(double clipSeconds) => Probe?.ClipPlayed(_renderFrame, clipSeconds);
+
     internal void Notify(in AudioEvent audioEvent)
     {
         // A full queue means the event thread is stuck; the audio thread must not wait for it.
@@ -149,8 +160,12 @@ public sealed class AudioMixer : IDisposable
         return source;
     }
 
+    /// <summary>Audio thread: the time of the block being rendered, on <see cref="Now"/>'s clock.</summary>
+    internal double BlockTime { get; private set; }
+
     private void RenderBlock(Span<float> output, int frames, double time)
     {
+        BlockTime = time;
         ApplyCommands();
         var mix = _block.AsSpan(0, frames * AudioFormat.Channels);
         mix.Clear();

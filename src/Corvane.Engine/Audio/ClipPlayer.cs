@@ -5,9 +5,15 @@ namespace Corvane.Engine.Audio;
 /// <see cref="Position"/> is what the listener hears now: frames consumed less the output's latency,
 /// carried forward between blocks on the output's clock, and never running backward.
 /// Cuts (pause, stop, seek, a new clip) fade over 5 ms; resuming mid-clip fades in.
+/// A position before 0 (down to <see cref="MaxLeadIn"/>) is silence before the clip: playing from there, the clip's
+/// first frame is heard exactly that long after the call, as the time the call waited for the mixer and the output's
+/// latency come off the silence. A lead-in that plays this way is on the music's own clock from its first frame.
 /// </summary>
 public sealed class ClipPlayer : MixerSource
 {
+    /// <summary>The longest silence a position before the clip may ask for, in seconds.</summary>
+    public const double MaxLeadIn = 10;
+
     private readonly Lock _gate = new();
     private readonly PlaybackSnapshot _snapshot = new();
 
@@ -16,6 +22,7 @@ public sealed class ClipPlayer : MixerSource
     private long _generation;
     private bool _pendingPlaying;
     private double _pendingPosition;
+    private double _pendingSince = double.NaN;
     private float _volume = 1f;
     private double _speed = 1.0;
     private bool _repeat;
@@ -32,6 +39,7 @@ public sealed class ClipPlayer : MixerSource
     private double _step = 1.0;
     private bool _loop;
     private double _floor;
+    private double _silence;
     private int _loops;
     private long _applied;
 
@@ -80,7 +88,7 @@ public sealed class ClipPlayer : MixerSource
             lock (_gate)
             {
                 var state = _snapshot.Read();
-                var position = state.Generation < _generation ? _pendingPosition : state.HeardAt(Mixer.Now);
+                var position = state.Generation < _generation ? PendingPosition() : state.HeardAt(Mixer.Now);
                 if (state.Generation >= _generation && state.Loops != _lastLoops)
                 {
                     _lastLoops = state.Loops;
@@ -213,7 +221,7 @@ public sealed class ClipPlayer : MixerSource
     {
         lock (_gate)
         {
-            var position = Math.Clamp(seconds, 0, _clip?.Duration ?? 0);
+            var position = Math.Clamp(seconds, _clip is null ? 0 : -MaxLeadIn, _clip?.Duration ?? 0);
             Change(AudioCommandKind.Seek, playing: IsPlayingLocked(), position);
         }
     }
@@ -228,15 +236,23 @@ public sealed class ClipPlayer : MixerSource
                 Cut();
                 _playing = (AudioClip?)command.Payload;
                 _reader = _playing is null ? default : new ClipReader(_playing, 0, _step, _loop);
+                _silence = 0;
                 SetPlaying(false);
                 _floor = 0;
                 break;
             case AudioCommandKind.Play:
-                StartPlaying(command.Number);
+                StartPlaying(command.Number, command.Sent);
                 break;
             case AudioCommandKind.Pause:
                 Cut();
                 SetPlaying(false);
+
+                // Paused in the lead-in, what is left of it is what had not been heard yet.
+                if (_silence > 0)
+                {
+                    MoveTo(command.Number);
+                }
+
                 break;
             case AudioCommandKind.Stop:
                 Cut();
@@ -277,7 +293,12 @@ public sealed class ClipPlayer : MixerSource
         _tails.Mix(mix, frames);
         if (_isPlaying)
         {
-            var written = _reader.Mix(mix, frames, ref _gain, 1f, out var wraps);
+            Mixer.ClipPlayed((_reader.Position - _silence) / AudioFormat.SampleRate);
+            var quiet = TakeSilence(frames);
+            var wraps = 0;
+            var written = quiet < frames
+                ? quiet + _reader.Mix(mix[(quiet * AudioFormat.Channels)..], frames - quiet, ref _gain, 1f, out wraps)
+                : frames;
             for (var i = 0; i < wraps; i++)
             {
                 _loops++;
@@ -323,7 +344,24 @@ public sealed class ClipPlayer : MixerSource
     private double CurrentPosition()
     {
         var state = _snapshot.Read();
-        return state.Generation < _generation ? _pendingPosition : Math.Max(_lastPosition, state.HeardAt(Mixer.Now));
+        return state.Generation < _generation ? PendingPosition() : Math.Max(_lastPosition, state.HeardAt(Mixer.Now));
+    }
+
+    // A start from the silence before the clip keeps time from its call, even before the mixer has taken it.
+    private double PendingPosition() =>
+        double.IsNaN(_pendingSince) ? _pendingPosition : Math.Min(0, _pendingPosition + ((Mixer.Now - _pendingSince) * _speed));
+
+    // Audio thread: how many of the block's first frames are still silence before the clip; uses them up.
+    private int TakeSilence(int frames)
+    {
+        if (_silence <= 0)
+        {
+            return 0;
+        }
+
+        var quiet = (int)Math.Min(frames, Math.Ceiling(_silence / _reader.Step));
+        _silence = Math.Max(0, _silence - (quiet * _reader.Step));
+        return quiet;
     }
 
     private void Change(AudioCommandKind kind, bool playing, double position, object? payload = null)
@@ -331,6 +369,7 @@ public sealed class ClipPlayer : MixerSource
         _generation++;
         _pendingPlaying = playing;
         _pendingPosition = position;
+        _pendingSince = kind == AudioCommandKind.Play && position < 0 ? Mixer.Now : double.NaN;
         if (kind != AudioCommandKind.Pause)
         {
             _lastPosition = position;
@@ -339,7 +378,7 @@ public sealed class ClipPlayer : MixerSource
         Send(kind, number: position, payload: payload, generation: _generation);
     }
 
-    private void StartPlaying(double position)
+    private void StartPlaying(double position, double sent)
     {
         if (_playing is null || _isPlaying)
         {
@@ -347,6 +386,9 @@ public sealed class ClipPlayer : MixerSource
         }
 
         MoveTo(position);
+
+        // The call waited for this block, and the block waits for the output: the silence is that much shorter.
+        _silence = Math.Max(0, _silence - (Math.Max(0, Mixer.BlockTime + Mixer.Latency - sent) * AudioFormat.SampleRate * _step));
         if (_reader.Position > 0)
         {
             FadeIn();
@@ -368,7 +410,8 @@ public sealed class ClipPlayer : MixerSource
 
         _reader = new ClipReader(_playing, 0, _step, _loop);
         _reader.Position = Math.Clamp(seconds * AudioFormat.SampleRate, 0, _playing.Frames);
-        _floor = _reader.Position / AudioFormat.SampleRate;
+        _silence = Math.Max(0, -seconds * AudioFormat.SampleRate);
+        _floor = (_reader.Position - _silence) / AudioFormat.SampleRate;
     }
 
     private void FadeIn()
@@ -379,7 +422,8 @@ public sealed class ClipPlayer : MixerSource
 
     private void Cut()
     {
-        if (_isPlaying)
+        // Cut in the silence before the clip, there is nothing to fade.
+        if (_isPlaying && _silence <= 0)
         {
             _tails.Add(_reader, _gain.Value);
         }
@@ -396,7 +440,7 @@ public sealed class ClipPlayer : MixerSource
 
     private void Publish(int frames, double blockTime)
     {
-        var position = _reader.Position / AudioFormat.SampleRate;
+        var position = (_reader.Position - _silence) / AudioFormat.SampleRate;
         if (!_isPlaying)
         {
             _snapshot.Publish(new PlaybackState(_applied, false, position, blockTime, 0, position, position, _loops));
@@ -406,6 +450,8 @@ public sealed class ClipPlayer : MixerSource
         var speed = _reader.Step;
         var lag = Mixer.Latency * speed;
         var anchor = position - (frames / (double)AudioFormat.SampleRate * speed) - lag;
-        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position - lag, _loops));
+
+        // Heard moves on up to the block's last frame: a late next block leaves the device playing this one out.
+        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position, _loops));
     }
 }

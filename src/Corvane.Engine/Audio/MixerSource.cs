@@ -55,6 +55,7 @@ public abstract class MixerSource
             Number = number,
             Payload = payload,
             Generation = generation,
+            Sent = Mixer.Now,
         });
     }
 

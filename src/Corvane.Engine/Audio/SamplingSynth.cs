@@ -163,6 +163,7 @@ public sealed class SamplingSynth : MixerSource
             Serial = ++_serial,
         };
         voice.Envelope.MoveTo(1f, Sampler.AttackFrames);
+        Mixer.NoteStarted();
     }
 
     /// <summary>A silent voice, else the quietest releasing one, else the oldest.</summary>

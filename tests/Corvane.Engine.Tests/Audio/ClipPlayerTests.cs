@@ -137,6 +137,81 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.True(steps.Count(step => step > 0.0002) > steps.Count * 0.9);
     }
 
+    /// <summary>When the next block is late, the device is still playing this one: heard moves on to its last frame, no further.</summary>
+    [Fact]
+    public void ALateBlockLeavesThePositionMovingUntilTheRenderedMusicRunsOut()
+    {
+        const double latency = 0.005;
+        var blockSeconds = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 1));
+        player.Play();
+        output.Pull();
+
+        output.Now = 0.009;
+        Assert.Equal(0.009 - _mixer.Latency, player.Position, 6);
+        output.Now = 0.03;
+        Assert.Equal(blockSeconds, player.Position, 6);
+    }
+
+    /// <summary>
+    /// A lead-in played as silence before the clip, with or without a pause in it: the position counts up on the
+    /// caller's clock, and the clip's first frame is heard when it reaches 0, whenever the device took the call.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(0.2, 0.45)]
+    public void ALeadInBeforeTheClipEndsAsTheClipIsHeard(double pauseAt, double resumeAt)
+    {
+        const double called = 0.0021;
+        const double leadIn = 0.5;
+        var blockSeconds = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency: 0.005);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 1));
+        output.Now = called;
+        player.Seek(-leadIn);
+        player.Play();
+
+        var block = new float[AudioFormat.MaxBlockFrames * AudioFormat.Channels];
+        var heard = double.NaN;
+        var previous = double.NegativeInfinity;
+        var paused = 0.0;
+        for (var pull = 1; double.IsNaN(heard) && pull < 1000; pull++)
+        {
+            output.Now = pull * blockSeconds;
+            if (pauseAt > 0 && output.Now >= pauseAt && paused == 0)
+            {
+                player.Pause();
+                paused = output.Now;
+            }
+            else if (paused > 0 && output.Now >= resumeAt && !player.IsPlaying)
+            {
+                player.Play();
+                paused = output.Now - paused;
+            }
+
+            var position = player.Position;
+            Assert.True(position >= previous, $"the position went back from {previous} to {position}");
+            if (player.IsPlaying && position < 0)
+            {
+                Assert.Equal(output.Now - called - leadIn - paused, position, 3);
+            }
+
+            previous = position;
+            _mixer.Render(block, output.Now);
+            var first = Array.FindIndex(block, sample => sample != 0);
+            if (first >= 0)
+            {
+                heard = output.Now + (first / AudioFormat.Channels / (double)AudioFormat.SampleRate) + output.LatencySeconds;
+            }
+        }
+
+        var pauseLength = pauseAt > 0 ? resumeAt - pauseAt : 0;
+        Assert.InRange(heard - called - pauseLength, leadIn - blockSeconds, leadIn + (3.0 / AudioFormat.SampleRate) + blockSeconds);
+    }
+
     [Fact]
     public void CallsTakeEffectAtOnceForTheGameAndOnTheNextBlockForTheSound()
     {

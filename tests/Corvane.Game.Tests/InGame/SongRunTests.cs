@@ -49,7 +49,7 @@ public class SongRunTests
     }
 
     [Fact]
-    public void TheClockIsTheHeardMusicMovingWithFrameTimeAndNeverRunsBackwardThroughAPause()
+    public void TheClockIsTheHeardMusicMovingWithFrameTimeAndNeverRunsBackwardThroughTheLeadInAndAPause()
     {
         using var run = new SongRun(60, autoPlay: true);
         var offHeard = 0.0;
@@ -57,11 +57,14 @@ public class SongRunTests
         var previous = float.NegativeInfinity;
         var steadyFrames = 0;
         var backward = false;
+        var leadIn = false;
         run.Host.Stepped += frame =>
         {
             var time = run.Clock.CurrentTime;
             backward |= time < previous;
-            var playing = run.Clock.GetIsRunning() && run.Music.IsPlaying() && time > 0.1f;
+            // The lead-in included: the music plays it as silence before itself, so its end is no hand-off.
+            var playing = run.Clock.GetIsRunning() && run.Music.IsPlaying();
+            leadIn |= playing && time < 0;
             steadyFrames = playing ? steadyFrames + 1 : 0;
             if (playing)
             {
@@ -87,6 +90,7 @@ public class SongRunTests
         run.RunUntilEnd();
 
         Assert.False(backward);
+        Assert.True(leadIn, "The lead-in was not played by the music.");
         Assert.True(offHeard < 0.002, $"The clock strayed {offHeard * 1000:0.000} ms from the heard music.");
 
         // Read between the mixer's blocks, the heard position moves with the frames, not in 5 ms block steps.
@@ -104,7 +108,9 @@ public class SongRunTests
         run.Router.ResumeGame();
         run.RunUntil(() => run.Manager.pauseButton.Enabled, 5);
         Assert.True(run.Clock.CurrentTime < 0);
-        Assert.False(run.Music.IsPlaying());
+
+        // The lead-in plays as silence before the music: the music itself is still ahead.
+        Assert.True(run.Music.GetCurrentTime() < 0);
 
         run.Manager.OnPauseClicked();
         run.Router.RouteToFreeModeFromPauseMenu();

@@ -19,13 +19,14 @@ public class SteadyFrameTests
         var steady = 0;
         for (var i = 0; i < 180; i++)
         {
-            var inUse = spawner.strokPool.InUse().Count + spawner.strumPool.InUse().Count;
+            // The objects themselves: one handed back and one spawned in the same frame leave the count as it was.
+            var inUse = spawner.strokPool.InUse().Cast<object>().Concat(spawner.strumPool.InUse()).ToList();
             var validator = catcher.currentActionValidator;
             var status = validator?.validationStatus;
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Step();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            var eventful = inUse != spawner.strokPool.InUse().Count + spawner.strumPool.InUse().Count
+            var eventful = !inUse.SequenceEqual(spawner.strokPool.InUse().Cast<object>().Concat(spawner.strumPool.InUse()))
                 || validator != catcher.currentActionValidator
                 || status != catcher.currentActionValidator?.validationStatus;
             if (!eventful)

@@ -6,9 +6,9 @@ using Utils;
 namespace InGame;
 
 /// <summary>
-/// The song screen's clock, in seconds on the accompaniment's time line. Before the music it counts the lead-in
-/// by frame time up to exactly 0; from then on it is the position being heard on player 0, so a late frame never
-/// lets the actions drift from the music. It never runs backward within a run. It runs while its object is active.
+/// The song screen's clock, in seconds on the accompaniment's time line: the position being heard on player 0,
+/// which plays the lead-in as silence before the music; until the player runs, the lead-in is counted by frame
+/// time up to 0. So a late frame never lets the actions drift from the music. It never runs backward within a run. It runs while its object is active.
 /// </summary>
 public sealed class GameProgression : SceneComponent
 {
@@ -86,7 +86,12 @@ public sealed class GameProgression : SceneComponent
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (CurrentTime < 0)
+        if (_player?.IsPlaying() == true)
+        {
+            // The music plays the lead-in as silence before itself: its position counts the lead-in too.
+            CurrentTime = Math.Max(CurrentTime, _player.GetCurrentTime());
+        }
+        else if (CurrentTime < 0)
         {
             CurrentTime = Math.Min(0, CurrentTime + deltaTime);
         }

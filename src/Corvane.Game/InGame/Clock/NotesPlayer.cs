@@ -10,15 +10,13 @@ using Song;
 namespace InGame;
 
 /// <summary>
-/// Plays a song's accompaniment on player 0: loads it, starts it when the game clock reaches the music
-/// (the end of the lead-in) and reports the end of the file, which ends the run.
+/// Plays a song's accompaniment on player 0: loads it, starts it with the game clock, the lead-in's remainder
+/// as silence before the music, and reports the end of the file, which ends the run.
 /// </summary>
 public sealed class NotesPlayer : SceneComponent
 {
     /// <summary>Seconds after which a load that never answers counts as failed, so a run is never stuck loading.</summary>
     public const float LoadTimeout = 20;
-
-    private const double MusicStartTime = -0.0032;
 
     private Player? _player;
     private Routine? _playRoutine;
@@ -118,7 +116,7 @@ public sealed class NotesPlayer : SceneComponent
         _player?.Pause();
     }
 
-    /// <summary>Plays on after a pause. During the lead-in the music has not started: it still waits for the clock.</summary>
+    /// <summary>Plays on after a pause, in the lead-in's silence too; before the clock first ran it still waits for it.</summary>
     public void Resume()
     {
         if (_musicStarted)
@@ -157,13 +155,21 @@ public sealed class NotesPlayer : SceneComponent
 
     private IEnumerator PlayRoutine(Player player, GameProgression clock)
     {
-        while ((double)clock.CurrentTime < MusicStartTime)
+        while (!clock.GetIsRunning())
         {
             yield return null;
         }
 
         _playRoutine = null;
         _musicStarted = true;
+
+        // The rest of the lead-in plays as silence before the music, so the music is heard just as the lead-in
+        // ends, whenever the device takes the call, and the clock can follow the player from now on.
+        if (clock.CurrentTime < 0)
+        {
+            player.Seek(clock.CurrentTime);
+        }
+
         player.Play();
         ListenToEndOfFile();
     }

@@ -1,0 +1,46 @@
+namespace Corvane.Bench;
+
+/// <summary>
+/// The frames that moved a song on: those whose logic read the song clock. Their interval is the time from the
+/// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented.
+/// </summary>
+public sealed class FrameFigures
+{
+    private readonly List<(double IntervalMs, double CostMs, long Allocated)> _frames = [];
+
+    public FrameFigures(Trace trace)
+    {
+        var clock = trace.SongClock;
+        var reading = 0;
+        var frames = trace.Frames;
+        for (var i = 1; i < frames.Count; i++)
+        {
+            var frame = frames[i];
+            while (reading < clock.Count && clock[reading].Time < frame.A)
+            {
+                reading++;
+            }
+
+            if (reading < clock.Count && clock[reading].Time <= frame.Time)
+            {
+                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (frame.Time - frame.A) / 1e6, frame.B));
+            }
+        }
+
+        if (_frames.Count == 0)
+        {
+            throw new InvalidOperationException("No frame of a song was presented.");
+        }
+    }
+
+    public int Count => _frames.Count;
+
+    public double IntervalP99Ms => Percentile.Of(_frames.Select(f => f.IntervalMs).ToList(), 99);
+
+    /// <summary>The mean, so that the slow frames count in full.</summary>
+    public double MeanCostMs => _frames.Average(f => f.CostMs);
+
+    public double AllocatedP99Bytes => Percentile.Of(_frames.Select(f => (double)f.Allocated).ToList(), 99);
+
+    public double AllocatedMaxBytes => _frames.Max(f => f.Allocated);
+}
