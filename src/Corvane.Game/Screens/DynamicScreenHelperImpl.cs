@@ -1,7 +1,7 @@
 using Brolt.Kit.AccountKit;
-using Corvane.Engine.Core;
 using Brolt.Kit.DynamicView;
 using Brolt.Kit.EventKit;
+using Corvane.Engine.Core;
 using Utils;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Brolt.Kit.DynamicView;
 using Corvane.Engine.Core;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
@@ -124,6 +125,26 @@ public sealed class ApplicationRouterTests : IDisposable
                 Assert.True(shown[screen](), $"{route} logged {screen}, which is not on");
             }
         }
+    }
+
+    /// <summary>A first launch logs the onboarding once, when the carousel is on screen and not while it is still fetched.</summary>
+    [Fact]
+    public void TheOnboardingLogsItsScreenOnceItIsShown()
+    {
+        using var app = new AppHarness(onboarded: false);
+        var loggedBeforeShown = false;
+        Assert.True(app.Host.RunUntilReal(
+            () =>
+            {
+                var shown = DynamicViewSceneManager.Instance?.ViewStack is [{ Name: "Onboarding" }];
+                loggedBeforeShown |= !shown && Screens().Contains("Onboarding");
+                return shown;
+            },
+            30));
+        app.Host.RunFrames(2);
+
+        Assert.False(loggedBeforeShown);
+        Assert.Equal(["Onboarding"], Screens());
     }
 
     public void Dispose() => Log.Written -= OnLog;
