@@ -1,6 +1,7 @@
 using Brolt.Kit.AccountKit;
 using Brolt.Kit.DynamicView;
 using Brolt.Kit.EventKit;
+using Corvane.Engine.Core;
 using Utils;
 
 /// <summary>
@@ -83,7 +84,12 @@ public sealed partial class DynamicScreenHelperImpl : DynamicScreenHelper
         kit.GetAccessToken = _accountManager.GetAccessToken;
     }
 
-    private void OnDisplayingOnboarding() => ScreenDisplayed(ScreenNameInternalOnBoarding);
+    // Written once the kit has the carousel on screen, not when it was asked for, which may show nothing.
+    private void OnDisplayingOnboarding()
+    {
+        ScreenDisplayed(ScreenNameInternalOnBoarding);
+        Log.Debug("screen: Onboarding");
+    }
 
     private void OnOnboardingFinished()
     {

@@ -27,7 +27,10 @@ public static class MainScene
     public const int FilterSortingOrder = CameraBlur.PopupSortingOrder - 5;
     public const int LaunchScreenSortingOrder = 10000;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, _ => { });
+
+    /// <param name="arrange">Sees the router's scene references just before the router joins the scene.</param>
+    internal static void Build(Scene scene, Action<ApplicationRouterBehaviour> arrange)
     {
         var settings = ApplicationGraph.GetUserSettings();
         var holder = GuitarCatalog.CreateHolder();
@@ -64,7 +67,7 @@ public static class MainScene
 
         var routerObject = scene.CreateObject("ApplicationRouter");
         routerObject.SetActive(false);
-        var router = routerObject.AddComponent(new ApplicationRouterBehaviour
+        var router = new ApplicationRouterBehaviour
         {
             _launchScreen = launch,
             _freeModeScreen = freeMode,
@@ -73,11 +76,13 @@ public static class MainScene
             _settingsScreen = settingsScreen,
             _blackFilter = filter,
             _mainCamera = camera,
-            _screenInstanceLocator = ApplicationGraph.GetScreenInstanceLocator(),
+            _screenInstanceLocator = ApplicationGraph.GetScreenInstanceLocator()!,
             _broltConsentDialog = consent,
             _chordsScreen = guitar.ChordsScreen,
             _ratingPopup = rating,
-        });
+        };
+        arrange(router);
+        routerObject.AddComponent(router);
 
         templates.Register(GameModeContainerScreen.TemplatePath, () => BuildSongScreen(router, holder, settings));
         TrackListScreen.Register(templates, new TrackCollectionServices(
@@ -103,7 +108,7 @@ public static class MainScene
     }
 
     // The song screen over the guitar: its own chord bar, the actions on the guitar's strings, pause and end screens.
-    private static SceneObject BuildSongScreen(ApplicationRouter router, GuitarHolder holder, UserSettings settings)
+    private static SceneObject BuildSongScreen(ApplicationRouterBehaviour router, GuitarHolder holder, UserSettings settings)
     {
         var root = new SceneObject("GameModeContainer");
         root.SetActive(false);
@@ -121,10 +126,10 @@ public static class MainScene
             Songs = ApplicationGraph.GetSongRepository()!,
             Loader = ApplicationGraph.GetLoaderManager()!,
             AccompanimentDownloader = ApplicationGraph.GetExternalAccompanimentDownloader()!,
-            Strings = new ChordsStringsForSong(router.GetChordsStrings()!),
+            Strings = new ChordsStringsForSong(router.GetChordsStrings()),
             ChordBar = new ChordsUIDisplayerForSong(SongChordBar(root, holder, settings)),
             FreeModeChords = () => SelectedChordsList.DefaultList(6),
-            ShowGreenScreen = visible => router.GetChordsScreen()?.SetGuitareGreenScreenVisibility(visible),
+            ShowGreenScreen = visible => router.GetChordsScreen().SetGuitareGreenScreenVisibility(visible),
             ShouldDisplayRatingRequest = () => RatingRules.ShouldDisplayRatingRequest(Statistics.Instance, new Utils.Device()),
         };
         GameModeContainerScreen.Build(root, services);

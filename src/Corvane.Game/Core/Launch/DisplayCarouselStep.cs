@@ -24,17 +24,11 @@ public sealed class DisplayCarouselStep
         if (_dynamicScreenHelper.ShouldDisplayOnBoarding())
         {
             _callback = callback;
-            LaunchOnBoarding();
+            _dynamicScreenHelper.DisplayOnBoarding(() => _callback?.Invoke());
             return;
         }
 
         _router.HideLaunchScreen();
         callback?.Invoke();
-    }
-
-    private void LaunchOnBoarding()
-    {
-        Corvane.Engine.Core.Log.Debug("screen: Onboarding");
-        _dynamicScreenHelper.DisplayOnBoarding(() => _callback?.Invoke());
     }
 }
