@@ -75,7 +75,7 @@ public static class GameModeContainerScreen
         canvasObject.Layout.Stretch();
         var hud = BuildHud(canvasObject, services);
         var countIn = BuildCountIn(canvasObject, services.Texts("ingame_count_in_play"));
-        BuildCombos(canvasObject, services, clock);
+        BuildCombos(canvasObject, services, clock, hud.Score);
 
         var endScreen = EndScreen.Build(root, services);
         endScreen.inGameScore = hud.Score;
@@ -377,7 +377,7 @@ public static class GameModeContainerScreen
         return animator;
     }
 
-    private static void BuildCombos(SceneObject canvas, GameSceneServices services, GameProgression clock)
+    private static void BuildCombos(SceneObject canvas, GameSceneServices services, GameProgression clock, SceneObject scorePlate)
     {
         var holder = new SceneObject("Combos", canvas);
         holder.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -300));
@@ -409,9 +409,10 @@ public static class GameModeContainerScreen
             banner.SetActive(false);
         }
 
-        // The multiplier stays readable under the banners, and moves with them to the side away from the strumming hand.
-        var readout = new SceneObject("Multiplier", holder);
-        readout.Layout.Place(new Vector2(0.5f, 1f), new Vector2(150, 60), new Vector2(0, 6), pivot: new Vector2(0.5f, 0f));
+        // The multiplier reads beside the score it multiplies, above the strings, where it never covers an action or
+        // the tutorial's hand as it did under the banners, which flash over the lanes by the perfect line.
+        var readout = new SceneObject("Multiplier", scorePlate);
+        readout.Layout.Place(new Vector2(1f, 0.5f), new Vector2(150, 60), new Vector2(12, 0), pivot: new Vector2(0f, 0.5f));
         readout.AddComponent(new Image { Color = Palette.Panel.WithAlpha(200), CornerRadius = 30, OutlineColor = Palette.Cream.WithAlpha(90), RaycastTarget = false });
         var sign = new SceneObject("Sign", readout);
         sign.Layout.Span(Vector2.Zero, new Vector2(0.42f, 1), new Vector2(10, 0), Vector2.Zero);

@@ -4,7 +4,7 @@ using Corvane.Engine.Ui;
 
 namespace InGame;
 
-/// <summary>The current combo multiplier as plain text (2.0 reads "2"), a steady read-out beside the banners.</summary>
+/// <summary>The current combo multiplier as plain text (2.0 reads "2"), a steady read-out beside the score.</summary>
 public sealed class ComboLabelDisplayer : SceneComponent
 {
     public Label test { get; set; } = null!;
