@@ -3,6 +3,7 @@ using Brolt.Kit.DynamicView;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Ui;
 using GuitarApplication;
+using InGame;
 
 namespace Corvane.Game.Tests.Scenes;
 
@@ -31,11 +32,14 @@ public class WiringTests
         Assert.True(app.Host.RunUntil(() => !loader.ActiveSelf, 2));
     }
 
+    /// <summary>The picker and the song layout's screen size both read the main scene's camera.</summary>
     [Fact]
     public void TheGuitarPickerDrawsOnTheMainScenesCamera()
     {
         using var app = new AppHarness();
         Assert.True(app.LaunchToFreeMode());
+        Assert.Same(app.Root("MainCamera")!.GetComponent<Camera>(), Camera.main);
+        Assert.Equal((10.8f, 19.2f), (GameSceneLayout.ScreenHeight, GameSceneLayout.ScreenWidth));
         Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("GuitarButton")!));
         app.Host.RunFrames(2);
 
