@@ -32,6 +32,26 @@ public class WiringTests
         Assert.True(app.Host.RunUntil(() => !loader.ActiveSelf, 2));
     }
 
+    /// <summary>The onboarding's images and videos keep their material told the shape of their rectangle.</summary>
+    [Fact]
+    public void TheOnboardingsPicturesFitTheirMaterialToTheirShape()
+    {
+        using var app = new AppHarness(onboarded: false);
+        Assert.True(app.Host.RunUntilReal(() => DynamicViewSceneManager.Instance?.ViewStack is [{ Name: "Onboarding" }], 30));
+        app.Host.RunSeconds(1);
+
+        var masks = new List<CornerRadiusMask>();
+        foreach (var root in app.Host.World.Roots)
+        {
+            root.GetComponentsInChildren(masks);
+        }
+
+        var shown = masks.Where(m => m.Object.ActiveInHierarchy && m._rectTransform!.Size.Y > 0).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, m => Assert.Equal(m._rectTransform!.Size.X / m._rectTransform.Size.Y, m._viewMaterial!.AspectRatio, 3));
+        Assert.Contains(shown, m => Math.Abs(m._viewMaterial!.AspectRatio - 1) > 0.01f);
+    }
+
     /// <summary>The picker and the song layout's screen size both read the main scene's camera.</summary>
     [Fact]
     public void TheGuitarPickerDrawsOnTheMainScenesCamera()
