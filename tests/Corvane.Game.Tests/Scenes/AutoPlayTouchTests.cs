@@ -19,6 +19,14 @@ public class AutoPlayTouchTests
         var strings = GuitarSceneGraph.GetGuitarSceneRouter()!.GetChordsStrings()!;
         var touched = new List<int>();
         strings.OnStringTouchedDelegate += (_, index) => touched.Add(index);
+        var loudest = 0f;
+        app.Host.Audio.Tap = block =>
+        {
+            foreach (var sample in block)
+            {
+                loudest = Math.Max(loudest, Math.Abs(sample));
+            }
+        };
 
         var scale = app.Host.World.Screen.Height / 1080f;
         app.Host.Drag(
@@ -26,8 +34,9 @@ public class AutoPlayTouchTests
             new Vector2(900 * scale, (GuitarStyleScreen.StringY(5) + 60) * scale),
             frames: 10,
             pointerId: InputState.MouseId);
-        app.Host.RunFrames(2);
+        app.Host.RunSeconds(0.3);
 
         Assert.Equal(Enumerable.Range(0, 6).Take(played), touched);
+        Assert.Equal(played > 0, loudest > 0.05f);
     }
 }

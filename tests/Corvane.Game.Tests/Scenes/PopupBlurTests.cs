@@ -8,15 +8,23 @@ namespace Corvane.Game.Tests.Scenes;
 [Collection(AppState.Collection)]
 public class PopupBlurTests
 {
-    /// <summary>The pause menu shows the song blurred behind it at Normal quality, and its own plain scrim at Low.</summary>
+    /// <summary>
+    /// The pause menu and the end screen show the song blurred behind them at Normal quality, and their own plain
+    /// scrim at Low, with the quality picked in the settings popup.
+    /// </summary>
     [Theory]
-    [InlineData(QualityOption.Normal, true)]
-    [InlineData(QualityOption.Low, false)]
-    public void ThePauseMenuIsBlurredBehindAtNormalQualityOnly(QualityOption quality, bool blurred)
+    [InlineData("Normal", QualityOption.Normal, true)]
+    [InlineData("Low", QualityOption.Low, false)]
+    public void ThePauseMenuAndTheEndScreenAreBlurredBehindAtNormalQualityOnly(string option, QualityOption quality, bool blurred)
     {
         using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
         Assert.True(app.LaunchToFreeMode());
-        ApplicationGraph.GetQualityManager()!.SetQualityOption(quality);
+        Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("SettingsButton")!));
+        app.Host.RunFrames(2);
+        Assert.True(app.Host.TapObject(app.Root("Settings")!.Find("Panel/" + option)!));
+        Assert.True(app.Host.TapObject(app.Root("Settings")!.Find("Panel/Close")!));
+        app.Host.RunFrames(2);
+        Assert.Equal(quality, ApplicationGraph.GetQualityManager()!.GetQualityOption());
         Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("SongsButton")!));
         Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
         app.Host.RunSeconds(0.5);
@@ -41,5 +49,15 @@ public class PopupBlurTests
         GuitarSceneGraph.GetGuitarSceneRouter()!.ResumeGame();
         app.Host.RunFrames(1);
         Assert.Null(background.ScreenTexture);
+
+        var end = screen.EndGameScreen;
+        Assert.True(app.Host.RunUntilReal(() => end.Object.ActiveSelf, 120));
+        app.Host.Render().Dispose();
+        app.Host.Render().Dispose();
+        Assert.Equal(blurred, end.popupBackground!.ScreenTexture is not null);
+        if (!blurred)
+        {
+            Assert.Equal(Corvane.Game.Scenes.Theme.Palette.Scrim, end.popupBackground.Color);
+        }
     }
 }

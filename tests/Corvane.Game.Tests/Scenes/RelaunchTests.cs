@@ -1,9 +1,12 @@
 using System.Numerics;
 using Brolt.Guitar;
 using Brolt.Guitar.ChordList;
+using Brolt.Guitar.ChordSelector;
 using Brolt.Guitar.Quality;
 using Brolt.Kit.DynamicView;
 using Corvane.Engine.Core;
+using Corvane.Engine.Input;
+using Corvane.Engine.Scenes;
 using FirstUseIndicator;
 using GuitarApplication;
 using InGame;
@@ -14,7 +17,8 @@ namespace Corvane.Game.Tests.Scenes;
 [Collection(AppState.Collection)]
 public class RelaunchTests
 {
-    private static readonly MidiChord AddedChord = new([40, 47, 52, 55, 59, 64]);
+    // Where consent must be asked, so that the dialog's answer is one of the stored choices.
+    private const string Gdpr = """{ "ads": { "consentRegion": "gdpr", "loadDelaySeconds": 0.2 } }""";
 
     /// <summary>
     /// A first launch on an empty folder, every stored choice changed the way the game changes it, then a second
@@ -24,13 +28,42 @@ public class RelaunchTests
     public void EveryStoredChoiceComesBackAtTheNextLaunchButTheHand()
     {
         var dataDir = Directory.CreateTempSubdirectory("corvane-relaunch-test-").FullName;
-        var autoPlay = AppSettings.FromJson("""{ "debug": { "autoPlay": true } }""");
+        var autoPlay = AppSettings.FromJson("""{ "debug": { "autoPlay": true }, "ads": { "consentRegion": "gdpr", "loadDelaySeconds": 0.2 } }""");
         string firstSong;
         int bestScore;
+        IMidiChord[] chords;
         using (var app = new AppHarness(dataDir, settings: autoPlay, onboarded: false))
         {
             WalkTheOnboarding(app);
             Assert.True(app.LaunchToFreeMode());
+
+            // The consent dialog the launch brings, answered with its accept button.
+            Assert.True(app.Host.RunUntilReal(() => Consent(app)?.ActiveInHierarchy == true, 10));
+            Assert.True(app.Host.TapText("Yes, that's fine"));
+            app.Host.RunFrames(2);
+
+            // Low quality, from the settings popup's option.
+            Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("SettingsButton")!));
+            app.Host.RunFrames(2);
+            Assert.True(app.Host.TapObject(app.Root("Settings")!.Find("Panel/Low")!));
+            Assert.True(app.Host.TapObject(app.Root("Settings")!.Find("Panel/Close")!));
+            app.Host.RunFrames(2);
+
+            // A chord added to the bar from the chord library.
+            var before = SelectedChordsList.DefaultList(6).GetPlayableChords().Count;
+            Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("ChordsHud/ChordBar/ChordLibraryButton")!));
+            app.Host.RunFrames(3);
+            var selector = app.Root("ChordsSelector")!.GetComponent<ChordsSelector>()!;
+            var row = selector.tableView!.ReusableCells.Select(c => c.GetComponent<ChordsSelectorTableViewCell>()!).Single(c => c.cellIndex == 1);
+            Assert.True(app.Host.TapObject(row.rowButton!.Object));
+            app.Host.RunFrames(2);
+            app.Host.World.Renderer.ApplyLayouts();
+            Assert.True(app.Host.TapObject(row.addButton!.Object));
+            app.Host.RunFrames(2);
+            app.Host.World.Input.KeyDown(Key.Escape);
+            Assert.True(app.Host.RunUntil(() => app.Root("FreeMode")!.ActiveSelf, 5));
+            chords = [.. SelectedChordsList.DefaultList(6).GetPlayableChords()];
+            Assert.Equal(before + 1, chords.Length);
 
             // The first song, played to its end by auto-play: its best score, its tutorial and the track list's hint.
             Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("SongsButton")!));
@@ -58,22 +91,22 @@ public class RelaunchTests
             Assert.True(app.Host.RunUntilReal(() => Holder().selectedGuitar.GuitarName == "Rock" && app.Root("FreeMode")!.ActiveSelf, 20));
             Assert.Equal(UserSettings.GameOrientation.LeftHanded, ApplicationGraph.GetUserSettings().GetGameOrientation());
             Assert.Equal(UserSettings.GuitarStyle.Arpeggios, ApplicationGraph.GetUserSettings().GetGuitarStyle());
-
-            SelectedChordsList.DefaultList(6).AddChord(AddedChord);
-            ApplicationGraph.GetQualityManager()!.SetQualityOption(QualityOption.Low);
-            ApplicationGraph.GetBroltMedixWrapper()!.GrantConsentGdpr();
         }
 
-        using (var app = new AppHarness(dataDir, onboarded: false))
+        using (var app = new AppHarness(dataDir, settings: AppSettings.FromJson(Gdpr), onboarded: false))
         {
             Assert.True(app.LaunchToFreeMode());
             Assert.Empty(DynamicViewSceneManager.Instance!.ViewStack);
+            app.Host.RunSeconds(1);
+            Assert.False(Consent(app)?.ActiveInHierarchy ?? false);
 
             Assert.Equal("Rock", Holder().selectedGuitar.GuitarName);
             var settings = ApplicationGraph.GetUserSettings();
             Assert.Equal(UserSettings.GameOrientation.RightHanded, settings.GetGameOrientation());
             Assert.Equal(UserSettings.GuitarStyle.Arpeggios, settings.GetGuitarStyle());
-            Assert.Contains(SelectedChordsList.DefaultList(6).GetPlayableChords(), c => c.IsEqual(AddedChord));
+            var stored = SelectedChordsList.DefaultList(6).GetPlayableChords();
+            Assert.Equal(chords.Length, stored.Count);
+            Assert.All(chords.Zip(stored), pair => Assert.True(pair.First.IsEqual(pair.Second)));
             Assert.Equal(QualityOption.Low, ApplicationGraph.GetQualityManager()!.GetQualityOption());
             var song = ApplicationGraph.GetSongRepository()!.GetSongs().Single(s => s.GetId() == firstSong);
             Assert.Equal(bestScore, ApplicationGraph.GetScoreManager()!.GetScoreForTrack(song));
@@ -85,6 +118,8 @@ public class RelaunchTests
 
         Directory.Delete(dataDir, recursive: true);
     }
+
+    private static SceneObject? Consent(AppHarness app) => app.Root("Dialogs")?.Find("BroltConsentDialog");
 
     private static GuitarHolder Holder() => GuitarSceneGraph.Live!._guitarHolder!;
 

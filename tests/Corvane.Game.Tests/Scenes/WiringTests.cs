@@ -3,6 +3,7 @@ using Brolt.Kit.DynamicView;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Ui;
 using GuitarApplication;
+using InGame;
 
 namespace Corvane.Game.Tests.Scenes;
 
@@ -31,11 +32,34 @@ public class WiringTests
         Assert.True(app.Host.RunUntil(() => !loader.ActiveSelf, 2));
     }
 
+    /// <summary>The onboarding's images and videos keep their material told the shape of their rectangle.</summary>
+    [Fact]
+    public void TheOnboardingsPicturesFitTheirMaterialToTheirShape()
+    {
+        using var app = new AppHarness(onboarded: false);
+        Assert.True(app.Host.RunUntilReal(() => DynamicViewSceneManager.Instance?.ViewStack is [{ Name: "Onboarding" }], 30));
+        app.Host.RunSeconds(1);
+
+        var masks = new List<CornerRadiusMask>();
+        foreach (var root in app.Host.World.Roots)
+        {
+            root.GetComponentsInChildren(masks);
+        }
+
+        var shown = masks.Where(m => m.Object.ActiveInHierarchy && m._rectTransform!.Size.Y > 0).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, m => Assert.Equal(m._rectTransform!.Size.X / m._rectTransform.Size.Y, m._viewMaterial!.AspectRatio, 3));
+        Assert.Contains(shown, m => Math.Abs(m._viewMaterial!.AspectRatio - 1) > 0.01f);
+    }
+
+    /// <summary>The picker and the song layout's screen size both read the main scene's camera.</summary>
     [Fact]
     public void TheGuitarPickerDrawsOnTheMainScenesCamera()
     {
         using var app = new AppHarness();
         Assert.True(app.LaunchToFreeMode());
+        Assert.Same(app.Root("MainCamera")!.GetComponent<Camera>(), Camera.main);
+        Assert.Equal((10.8f, 19.2f), (GameSceneLayout.ScreenHeight, GameSceneLayout.ScreenWidth));
         Assert.True(app.Host.TapObject(app.Root("FreeMode")!.Find("GuitarButton")!));
         app.Host.RunFrames(2);
 

@@ -104,4 +104,18 @@ public sealed class OstrelEngineTests : IDisposable
         synth.NoteOff(0, 55);
         synth.NoteOff(0, 0);
     }
+
+    [Fact]
+    public void ANoteOffOfANoteNotHeldNamesTheNotesClip()
+    {
+        var synth = OstrelFactory.Create(_world.Factory, 0, 0, 1).GetSamplingSynthUnit();
+        LoadingResult? result = null;
+        synth.LoadInternal("Instruments/Test", r => result = r);
+        _world.RunUntil(() => result is not null);
+        synth.NoteOn(0, 56, 63);
+        synth.NoteOff(0, 56);
+
+        var error = Assert.Throws<ApplicationException>(() => synth.NoteOff(0, 55));
+        Assert.Equal("Can't turn off note 55 for track 0. Current note: 055_127", error.Message);
+    }
 }

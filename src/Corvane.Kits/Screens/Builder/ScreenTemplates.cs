@@ -68,6 +68,14 @@ public static class ScreenTemplates
         return item;
     }
 
+    /// <summary>An image view whose material follows the shape of its rectangle.</summary>
+    public static SceneObject Image()
+    {
+        var item = Plain<ImageView>();
+        item.AddComponent(new CornerRadiusMask());
+        return item;
+    }
+
     public static SceneObject Text()
     {
         var item = Base("Text");
@@ -110,6 +118,7 @@ public static class ScreenTemplates
         var item = Base("Video");
         item.AddComponent(new VideoView());
         item.AddComponent(new VideoPlayer());
+        item.AddComponent(new CornerRadiusMask());
         return item;
     }
 

@@ -69,7 +69,7 @@ public sealed class ViewElements
         textFieldElement = ScreenTemplates.TextField,
         viewElement = ScreenTemplates.Plain<View>,
         customElement = ScreenTemplates.Plain<CustomView>,
-        imageElement = ScreenTemplates.Plain<ImageView>,
+        imageElement = ScreenTemplates.Image,
         slideIndicatorElement = ScreenTemplates.Plain<SlideIndicatorView>,
         buttonElement = ScreenTemplates.Button,
         videoElement = ScreenTemplates.Video,

@@ -44,11 +44,13 @@ public sealed class OstrelSamplingSynthUnit : SamplingSynthUnit
 
     public void NoteOff(int trackIndex, int noteNumber)
     {
-        if (Clip(noteNumber) is not { } clip || _audioSourcesPool.Find(trackIndex, noteNumber) is not { } source)
+        if (Clip(noteNumber) is not { } clip)
         {
             return;
         }
 
+        // A note that holds no source takes an idle one, whose clip is another note's: that off is a caller's error.
+        var source = _audioSourcesPool.Take(trackIndex, noteNumber);
         if (source.Clip != clip)
         {
             throw new ApplicationException("Can't turn off note " + noteNumber + " for track " + trackIndex
