@@ -94,15 +94,12 @@ public static class GameModeContainerScreen
             pauseButton = hud.Pause,
             BeReady = countIn,
         });
-        if (pauseMenu.Object.Find("GreenScreen")?.GetComponent<Button>() is { } greenScreen)
-        {
-            greenScreen.Clicked += manager.OnGreenScreenClicked;
-        }
+        pauseMenu.GreenScreen.Clicked += manager.OnGreenScreenClicked;
 
         screen.InGameScreen = canvasObject;
         screen.EndGameScreen = endScreen;
         screen.GameSceneManager = manager;
-        screen.PauseMenu = pauseMenu;
+        screen.PauseMenu = pauseMenu.Menu;
         return screen;
     }
 
@@ -203,7 +200,6 @@ public static class GameModeContainerScreen
         var normal = Band(strum, "Normal", StrumDown, Palette.Cream);
         var good = Band(strum, "Good", Palette.Teal, SKColors.White);
         var miss = Band(strum, "Miss", new SKColor(110, 100, 108), new SKColor(70, 64, 70));
-        var arrow = normal.Object.Find("Arrow")!.GetComponent<Image>()!;
         var line = new SceneObject("GoodLine", strum);
         line.Layout.Place(new Vector2(0.5f, 0f), new Vector2(150, 150), pivot: new Vector2(0.5f, 0.5f));
         var goodLine = line.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.Teal });
@@ -211,13 +207,13 @@ public static class GameModeContainerScreen
         var spawned = strum.AddComponent(new StrumSpawnObject
         {
             stringSpacing = Math.Abs(strings.StringY(1) - strings.StringY(0)),
-            normalStrum = normal,
-            normalArrow = arrow,
+            normalStrum = normal.Band,
+            normalArrow = normal.Arrow,
             downColor = StrumDown,
             upColor = StrumUp,
-            goodStrum = good,
+            goodStrum = good.Band,
             goodLine = goodLine,
-            missStrum = miss,
+            missStrum = miss.Band,
             validateParticle = Burst(strum, Palette.Teal),
             mover = mover,
             comboParticles = ComboParticles(strum, 40),
@@ -227,15 +223,14 @@ public static class GameModeContainerScreen
     }
 
     /// <summary>A strum's look: a band hanging from its first string down to its last, its arrow at the far end.</summary>
-    private static Image Band(SceneObject strum, string name, SKColor color, SKColor light)
+    private static StrumBand Band(SceneObject strum, string name, SKColor color, SKColor light)
     {
         var band = new SceneObject(name, strum);
         band.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 44), new Vector2(0, -22), pivot: new Vector2(0.5f, 0f));
         var image = band.AddComponent(new Image { Color = light.WithAlpha(235), GradientColor = color, CornerRadius = 22, OutlineColor = SKColors.White.WithAlpha(170), OutlineWidth = 3 });
         var arrow = new SceneObject("Arrow", band);
         arrow.Layout.Place(new Vector2(0.5f, 1f), new Vector2(84, 74), pivot: new Vector2(0.5f, 0.6f));
-        arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(SKColors.White), Color = color });
-        return image;
+        return new StrumBand(image, arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(SKColors.White), Color = color }));
     }
 
     private static Image Look(SceneObject parent, string name, Sprite sprite, float size)

@@ -49,9 +49,9 @@ public static class GuitarConfigurationScreenBuilder
         var chords = Option(style, "Chords", "guitar_configuration_chords", "Chords", 0);
         var arpeggios = Option(style, "Arpeggios", "guitar_configuration_arpeggios", "Arpeggios", 1);
 
-        var done = Widgets.TextButton(layer, "DoneButton", "Done", primary: true);
+        var (done, doneCaption) = Widgets.TextButton(layer, "DoneButton", "Done", primary: true);
         done.Object.Layout.Place(Vector2.One, new Vector2(360, Spacing.ButtonHeight), new Vector2(-56, -40), Vector2.One);
-        done.Object.Find("Caption")?.AddComponent(new TranslatableElement { key = "guitar_configuration_done" });
+        doneCaption.Object.AddComponent(new TranslatableElement { key = "guitar_configuration_done" });
 
         var screen = root.AddComponent(new GuitarConfigurationScreen
         {

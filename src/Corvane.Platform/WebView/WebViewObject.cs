@@ -25,6 +25,7 @@ public sealed class WebViewObject : SceneComponent
     private Action<int, string>? _onError;
     private Func<bool>? _onShouldClose;
     private SceneObject? _root;
+    private SceneObject? _frameObject;
     private Label? _title;
     private Label? _content;
     private SceneObject? _spinner;
@@ -235,13 +236,14 @@ public sealed class WebViewObject : SceneComponent
         _spinner.AddComponent(new Label { Text = "Loading…", FontSize = 26, Color = new SKColor(120, 110, 100) });
         _spinner.SetActive(false);
         _root = root;
+        _frameObject = panel;
         Place();
         return root;
     }
 
     private void Place()
     {
-        if (_root?.Find("Frame") is { } panel)
+        if (_frameObject is { } panel)
         {
             panel.Layout.Place(Vector2.Zero, new Vector2(_frame.Width, _frame.Height), new Vector2(_frame.Left, _frame.Top), Vector2.Zero);
         }

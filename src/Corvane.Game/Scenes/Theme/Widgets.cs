@@ -36,7 +36,7 @@ public static class Widgets
     }
 
     /// <summary>A pill button with a caption; amber when it is the main action of its screen.</summary>
-    public static Button TextButton(SceneObject parent, string name, string caption, bool primary = false)
+    public static CaptionedButton TextButton(SceneObject parent, string name, string caption, bool primary = false)
     {
         var holder = new SceneObject(name, parent);
         holder.Layout.SizeDelta = new Vector2(420, Spacing.ButtonHeight);
@@ -49,7 +49,7 @@ public static class Widgets
         });
         var label = Text(holder, "Caption", caption, TypeScale.Body, primary ? Palette.Night : Palette.Cream, bold: true);
         label.Object.Layout.Stretch(Spacing.Gap, 0, Spacing.Gap, 0);
-        return holder.AddComponent<Button>();
+        return new CaptionedButton(holder.AddComponent<Button>(), label);
     }
 
     /// <summary>A round button drawing a symbol such as ✕ or ‹.</summary>

@@ -31,7 +31,7 @@ internal static class AdStyle
         });
     }
 
-    public static Button Pill(SceneObject parent, string name, string caption, SKColor fill, SKColor ink, Vector2 size)
+    public static PillButton Pill(SceneObject parent, string name, string caption, SKColor fill, SKColor ink, Vector2 size)
     {
         var holder = new SceneObject(name, parent);
         holder.Layout.SizeDelta = size;
@@ -46,7 +46,7 @@ internal static class AdStyle
         label.ShadowColor = null;
         label.Wrap = false;
         label.Object.Layout.Stretch(size.Y * 0.35f, 0, size.Y * 0.35f, 0);
-        return holder.AddComponent<Button>();
+        return new PillButton(holder.AddComponent<Button>(), label);
     }
 
     public static SKColor Shade(SKColor color, float factor) =>

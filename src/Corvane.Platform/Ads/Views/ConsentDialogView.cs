@@ -57,7 +57,7 @@ internal sealed class ConsentDialogView : SceneComponent, IModalAdView
 
     private void AddChoice(SceneObject card, string caption, int column, Action choose)
     {
-        var button = AdStyle.Pill(card, caption, caption, Choice, AdStyle.Ink, new Vector2(470, 112));
+        var button = AdStyle.Pill(card, caption, caption, Choice, AdStyle.Ink, new Vector2(470, 112)).Button;
         button.Object.Layout.Place(new Vector2(column, 1), new Vector2(470, 112), new Vector2(column == 0 ? 72 : -72, -64), new Vector2(column, 1));
         button.Clicked += () =>
         {

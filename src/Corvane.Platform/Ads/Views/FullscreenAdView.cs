@@ -150,11 +150,11 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
         tagline.Layout.Span(new Vector2(0, 0.5f), new Vector2(1, 0.75f), new Vector2(0, 16), Vector2.Zero);
         AdStyle.Text(tagline, "Text", Creative.Tagline, 44, AdStyle.SoftInk, TextAlignment.TopLeft);
 
-        var cta = AdStyle.Pill(copy, "CallToAction", Creative.CallToAction + "  →", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), new Vector2(520, 112));
+        var (cta, ctaCaption) = AdStyle.Pill(copy, "CallToAction", Creative.CallToAction + "  →", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), new Vector2(520, 112));
         cta.Object.Layout.Place(new Vector2(0, 1), new Vector2(520, 112), Vector2.Zero, new Vector2(0, 1));
         cta.Clicked += () =>
         {
-            cta.Object.Find("Caption")!.GetComponent<Label>()!.Text = "Saved to your list";
+            ctaCaption.Text = "Saved to your list";
             cta.Interactable = false;
         };
     }
