@@ -16,7 +16,7 @@ public static class Widgets
             Color = top ?? Palette.Panel,
             GradientColor = bottom ?? Palette.PanelDark,
             CornerRadius = corner,
-            OutlineColor = new SKColor(255, 255, 255, 24),
+            OutlineColor = Palette.PanelRim,
         });
 
     public static Label Text(SceneObject parent, string name, string text, float size = TypeScale.Body, SKColor? color = null, TextAlignment alignment = TextAlignment.Center, bool bold = false)
@@ -45,7 +45,7 @@ public static class Widgets
             Color = primary ? Palette.Amber : Palette.NightLight,
             GradientColor = primary ? Palette.AmberDeep : Palette.PanelDark,
             CornerRadius = Spacing.Pill,
-            OutlineColor = new SKColor(255, 255, 255, primary ? (byte)40 : (byte)28),
+            OutlineColor = primary ? Palette.LitRim : Palette.ButtonRim,
         });
         var label = Text(holder, "Caption", caption, TypeScale.Body, primary ? Palette.Night : Palette.Cream, bold: true);
         label.Object.Layout.Stretch(Spacing.Gap, 0, Spacing.Gap, 0);
@@ -57,7 +57,7 @@ public static class Widgets
     {
         var holder = new SceneObject(name, parent);
         holder.Layout.SizeDelta = new Vector2(size, size);
-        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = size / 2, OutlineColor = new SKColor(255, 255, 255, 36) });
+        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = size / 2, OutlineColor = Palette.IconButtonRim });
         Text(holder, "Symbol", symbol, size * 0.5f, Palette.Cream, bold: true);
         return holder.AddComponent<Button>();
     }
