@@ -49,7 +49,7 @@ public static class ConsentDialogBuilder
     // Both answers look the same: neither is the easier one to tap.
     private static void AddChoice(SceneObject card, string name, string caption, int column, Action choose)
     {
-        var button = Widgets.TextButton(card, name, caption);
+        var button = Widgets.TextButton(card, name, caption).Button;
         button.Object.Layout.Place(new Vector2(column, 1), new Vector2(500, Spacing.ButtonHeight), new Vector2(column == 0 ? Spacing.Wide : -Spacing.Wide, -Spacing.Margin - 8), new Vector2(column, 1));
         button.Clicked += choose;
     }

@@ -25,7 +25,7 @@ public sealed class FakeEditorAdView : SceneComponent, IFakeEditorAdView
         Widgets.Text(card, "Title", "Ad placeholder", TypeScale.Title, bold: true).Object.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(Spacing.Margin, Spacing.Margin), new Vector2(-Spacing.Margin, 150));
         Widgets.Text(card, "Message", "In the editor no ad service runs: a real ad would cover the game here.", TypeScale.Body, Palette.Muted)
             .Object.Layout.Span(Vector2.Zero, Vector2.One, new Vector2(Spacing.Wide, 170), new Vector2(-Spacing.Wide, -180));
-        var close = Widgets.TextButton(card, "Close", "Close ad", primary: true);
+        var close = Widgets.TextButton(card, "Close", "Close ad", primary: true).Button;
         close.Object.Layout.Place(new Vector2(0.5f, 1), new Vector2(420, Spacing.ButtonHeight), new Vector2(0, -Spacing.Margin), new Vector2(0.5f, 1));
         close.Clicked += view.OnClickClose;
         root.SetActive(false);

@@ -146,7 +146,7 @@ public static class AdsDemoScene
 
     private static Button Action(SceneObject body, string name, string caption, int column, bool primary, Action onClick, int row = 1)
     {
-        var button = Widgets.TextButton(body, name, caption, primary);
+        var button = Widgets.TextButton(body, name, caption, primary).Button;
         button.Object.Layout.Place(new Vector2(0, 0), new Vector2(460, Spacing.ButtonHeight), new Vector2(column * 500, 200 + (row * 120)), new Vector2(0, 0));
         button.Clicked += onClick;
         return button;

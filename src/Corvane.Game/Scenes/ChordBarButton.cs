@@ -39,7 +39,7 @@ public static class ChordBarButton
         {
             var badge = new SceneObject("Remove", root);
             badge.Layout.Place(new Vector2(1, 0), new Vector2(52, 52), new Vector2(12, -12), new Vector2(1, 0));
-            badge.AddComponent(new Image { Color = new SKColor(196, 64, 52), GradientColor = new SKColor(150, 40, 34), CornerRadius = 26, OutlineColor = new SKColor(255, 255, 255, 90) });
+            badge.AddComponent(new Image { Color = Palette.Danger, GradientColor = Palette.DangerDeep, CornerRadius = 26, OutlineColor = Palette.BadgeRim });
             Widgets.Text(badge, "Cross", "✕", TypeScale.Small, Palette.Cream, bold: true);
             remove = badge.AddComponent<Button>();
         }

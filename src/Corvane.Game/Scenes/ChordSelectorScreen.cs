@@ -31,7 +31,7 @@ public static class ChordSelectorScreen
         var root = new SceneObject("ChordsSelector");
         root.SetActive(false);
         root.AddComponent(new Canvas { MatchWidthOrHeight = 1, SortingOrder = SortingOrder });
-        root.AddComponent(new Image { Color = new SKColor(10, 8, 12, 120) });
+        root.AddComponent(new Image { Color = Palette.Veil });
 
         var back = Widgets.IconButton(root, "BackButton", "‹", 104);
         back.Object.Layout.Place(Vector2.Zero, new Vector2(104, 104), new Vector2(40, 28), Vector2.Zero);
@@ -58,7 +58,7 @@ public static class ChordSelectorScreen
             chordsSelectorTableBackground = listPanel,
             chordsFastAccessorBackground = accessorPanel,
             chordsDrawerBackground = drawerPanel,
-            cellBackgroundColor = new SKColor(255, 255, 255, 10),
+            cellBackgroundColor = Palette.CellWash,
             cellSelectedBackgroundColor = Palette.Amber,
             cellSelectedTextColor = Palette.Night,
             cellTextColor = Palette.Cream,
@@ -142,7 +142,7 @@ public static class ChordSelectorScreen
 
         var finger = new SceneObject("Finger", holder);
         finger.Layout.Stretch();
-        finger.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 34, OutlineColor = new SKColor(255, 240, 210, 160), RaycastTarget = false });
+        finger.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 34, OutlineColor = Palette.FingerRim, RaycastTarget = false });
         var number = finger.AddComponent(new Label { FontSize = TypeScale.Heading, Bold = true, Color = Palette.Night, Wrap = false });
 
         var cross = new SceneObject("Cross", holder);
@@ -157,14 +157,14 @@ public static class ChordSelectorScreen
         var row = new SceneObject("ChordRow");
         var cell = new SceneObject("Cell", row);
         cell.Layout.Stretch(0, 5, 0, 5);
-        var background = cell.AddComponent(new Image { Color = new SKColor(255, 255, 255, 10), CornerRadius = 20 });
+        var background = cell.AddComponent(new Image { Color = Palette.CellWash, CornerRadius = 20 });
         var rowButton = cell.AddComponent<Button>();
         rowButton.PressedScale = 0.98f;
 
         var name = Widgets.Text(cell, "Name", string.Empty, TypeScale.Heading, Palette.Cream, TextAlignment.Left, bold: true);
         name.Object.Layout.Stretch(28, 0, 200, 0);
         var add = RowButton(cell, "Add", "+", Palette.Amber, Palette.AmberDeep, Palette.Night, -20);
-        var remove = RowButton(cell, "Remove", "−", new SKColor(196, 64, 52), new SKColor(150, 40, 34), Palette.Cream, -20);
+        var remove = RowButton(cell, "Remove", "−", Palette.Danger, Palette.DangerDeep, Palette.Cream, -20);
 
         row.AddComponent(new ChordsSelectorTableViewCell
         {
@@ -181,7 +181,7 @@ public static class ChordSelectorScreen
     {
         var holder = new SceneObject(name, cell);
         holder.Layout.Place(new Vector2(1, 0.5f), new Vector2(70, 70), new Vector2(x, 0), new Vector2(1, 0.5f));
-        holder.AddComponent(new Image { Color = top, GradientColor = bottom, CornerRadius = 35, OutlineColor = new SKColor(255, 255, 255, 70) });
+        holder.AddComponent(new Image { Color = top, GradientColor = bottom, CornerRadius = 35, OutlineColor = Palette.RoundButtonRim });
         Widgets.Text(holder, "Symbol", symbol, TypeScale.Heading, text, bold: true);
         return holder.AddComponent<Button>();
     }
@@ -223,5 +223,5 @@ public static class ChordSelectorScreen
     }
 
     private static Image Blurred(SceneObject panel) =>
-        panel.AddComponent(new Image { Color = new SKColor(40, 32, 40, 235), CornerRadius = 28 });
+        panel.AddComponent(new Image { Color = Palette.Card.WithAlpha(235), CornerRadius = 28 });
 }

@@ -37,7 +37,7 @@ public static class EndScreen
             var socket = new SceneObject($"Star{i}", panel);
             socket.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(i == 1 ? 210 : 180), new Vector2(x, y));
             var image = Widgets.Star(socket);
-            stars[i] = socket.AddComponent(new StartFill { StartFillImage = image, StartFilledParticles = Sparkles(socket, new SKColor(255, 220, 120), 40) });
+            stars[i] = socket.AddComponent(new StartFill { StartFillImage = image, StartFilledParticles = Sparkles(socket, Palette.StarSparkle, 40) });
         }
 
         var score = Text(panel, "Score", 110, SKColors.White, new Vector2(0, 45), bold: true);
@@ -90,7 +90,7 @@ public static class EndScreen
     {
         var text = new SceneObject(name, parent);
         text.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1000, size * 1.4f), position);
-        return text.AddComponent(new Label { FontSize = size, Bold = bold, Color = color, ShadowColor = new SKColor(0, 0, 0, 120) });
+        return text.AddComponent(new Label { FontSize = size, Bold = bold, Color = color, ShadowColor = Palette.TextShadow });
     }
 
     internal static Button ButtonAt(SceneObject parent, string name, string title, Vector2 position, SKColor color, float width = 260)

@@ -60,7 +60,7 @@ public static class EventsDemoScene
 
     private static Button Action(SceneObject panel, string caption, int column, int row, bool primary)
     {
-        var button = Widgets.TextButton(panel, caption, caption, primary);
+        var button = Widgets.TextButton(panel, caption, caption, primary).Button;
         button.Object.Layout.Place(new Vector2(0, 0), new Vector2(600, Spacing.ButtonHeight), Cell(column, row) + new Vector2(0, 20), Vector2.Zero);
         return button;
     }

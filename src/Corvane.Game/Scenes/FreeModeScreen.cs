@@ -54,7 +54,7 @@ public static class FreeModeScreen
     {
         var holder = new SceneObject("SongsButton", root);
         holder.Layout.Place(new Vector2(1, 0), new Vector2(268, 108), new Vector2(-Edge, 26), new Vector2(1, 0));
-        holder.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 54, OutlineColor = new SKColor(255, 236, 200, 90) });
+        holder.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 54, OutlineColor = Palette.AmberButtonRim });
         var caption = new SceneObject("Caption", holder);
         caption.Layout.Stretch(18, 6, 18, 6);
         // The two-line text sizes its lines with size tags, which scale the label's own size of 1.
@@ -76,7 +76,7 @@ public static class FreeModeScreen
         var library = new SceneObject("ChordLibraryButton", bar);
         library.Layout.SizeDelta = new Vector2(120, 120);
         library.AddComponent(new LayoutElement { PreferredWidth = 120, MinWidth = 100 });
-        library.AddComponent(new Image { Color = new SKColor(36, 28, 30, 220), CornerRadius = 26, OutlineColor = new SKColor(250, 210, 150, 120), OutlineWidth = 3 });
+        library.AddComponent(new Image { Color = Palette.LibraryGlass, CornerRadius = 26, OutlineColor = Palette.LibraryRim, OutlineWidth = 3 });
         var plus = Widgets.Text(library, "Plus", "+", TypeScale.Display, Palette.Amber, bold: true);
         plus.Object.Layout.Stretch(0, -8, 0, 24);
         var caption = Widgets.Text(library, "Caption", "Chords", TypeScale.Small, Palette.Cream, bold: true);
@@ -104,12 +104,12 @@ public static class FreeModeScreen
         slider.AddComponent(new Image { Color = SKColors.Transparent });
         var track = new SceneObject("Track", slider);
         track.Layout.Stretch(0, 30, 0, 30);
-        track.AddComponent(new Image { Color = new SKColor(24, 18, 20, 220), GradientColor = new SKColor(52, 40, 40, 220), CornerRadius = 20, OutlineColor = new SKColor(250, 210, 150, 90), OutlineWidth = 2 });
+        track.AddComponent(new Image { Color = Palette.NeckTrackTop, GradientColor = Palette.NeckTrackBottom, CornerRadius = 20, OutlineColor = Palette.NeckTrackRim, OutlineWidth = 2 });
         NeckMarks(track);
 
         var thumb = new SceneObject("Thumb", slider);
         thumb.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(190, 92));
-        thumb.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 46, OutlineColor = new SKColor(255, 240, 210, 140), OutlineWidth = 3 });
+        thumb.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 46, OutlineColor = Palette.KnobRim, OutlineWidth = 3 });
         Grip(thumb);
         var handle = thumb.AddComponent<HandleNeckSlider>();
 
@@ -132,7 +132,7 @@ public static class FreeModeScreen
         {
             var dot = new SceneObject("Mark" + fret, track);
             dot.Layout.Place(new Vector2(fret / 20f, 0.5f), new Vector2(fret == 12 ? 18 : 12, fret == 12 ? 18 : 12));
-            dot.AddComponent(new Image { Color = new SKColor(250, 230, 200, 150), CornerRadius = 9, RaycastTarget = false });
+            dot.AddComponent(new Image { Color = Palette.NeckInlay, CornerRadius = 9, RaycastTarget = false });
         }
     }
 
@@ -142,7 +142,7 @@ public static class FreeModeScreen
         {
             var line = new SceneObject("Grip", thumb);
             line.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(6, 40), new Vector2(i * 18, 0));
-            line.AddComponent(new Image { Color = new SKColor(90, 44, 16, 160), CornerRadius = 3, RaycastTarget = false });
+            line.AddComponent(new Image { Color = Palette.KnobGrip, CornerRadius = 3, RaycastTarget = false });
         }
     }
 

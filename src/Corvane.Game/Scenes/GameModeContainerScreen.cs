@@ -26,10 +26,6 @@ public static class GameModeContainerScreen
     /// <summary>Room for a five-figure score, short of where the song's chord bar may begin.</summary>
     private const float ScorePlateWidth = 300;
 
-    private static readonly SKColor StrumDown = new(90, 210, 255);
-    private static readonly SKColor StrumUp = new(255, 120, 190);
-    private static readonly SKColor[] ComboColors = [new(120, 220, 255), new(140, 255, 160), new(255, 210, 90), new(255, 110, 200)];
-
     public static GameModeScreen Build(SceneObject root, GameSceneServices services)
     {
         var screen = root.AddComponent(new GameModeScreen());
@@ -94,15 +90,12 @@ public static class GameModeContainerScreen
             pauseButton = hud.Pause,
             BeReady = countIn,
         });
-        if (pauseMenu.Object.Find("GreenScreen")?.GetComponent<Button>() is { } greenScreen)
-        {
-            greenScreen.Clicked += manager.OnGreenScreenClicked;
-        }
+        pauseMenu.GreenScreen.Clicked += manager.OnGreenScreenClicked;
 
         screen.InGameScreen = canvasObject;
         screen.EndGameScreen = endScreen;
         screen.GameSceneManager = manager;
-        screen.PauseMenu = pauseMenu;
+        screen.PauseMenu = pauseMenu.Menu;
         return screen;
     }
 
@@ -130,9 +123,9 @@ public static class GameModeContainerScreen
             scoreManager = services.ScoreManager,
         });
         line.stroksGood = Flashes(lineObject, services.Strings, "Good", Palette.Teal, 150);
-        line.stroksMiss = Flashes(lineObject, services.Strings, "Miss", new SKColor(255, 70, 60), 120);
-        line.strumsGoodDown = Flashes(lineObject, services.Strings, "StrumDown", StrumDown, 190);
-        line.strumsGoodUp = Flashes(lineObject, services.Strings, "StrumUp", StrumUp, 190, firstString: 3);
+        line.stroksMiss = Flashes(lineObject, services.Strings, "Miss", Palette.MissFlash, 120);
+        line.strumsGoodDown = Flashes(lineObject, services.Strings, "StrumDown", Palette.StrumDown, 190);
+        line.strumsGoodUp = Flashes(lineObject, services.Strings, "StrumUp", Palette.StrumUp, 190, firstString: 3);
         line.comboParticles = ComboParticles(lineObject, 60);
         return line;
     }
@@ -153,7 +146,7 @@ public static class GameModeContainerScreen
 
     private static ParticleSystem[] ComboParticles(SceneObject parent, float rate)
     {
-        var particles = new ParticleSystem[ComboColors.Length];
+        var particles = new ParticleSystem[Palette.ComboTiers.Count];
         for (var i = 0; i < particles.Length; i++)
         {
             var holder = new SceneObject($"Combo{i + 2}", parent);
@@ -161,7 +154,7 @@ public static class GameModeContainerScreen
             particles[i] = holder.AddComponent(new ParticleSystem
             {
                 Sprite = InGameArt.Spark(),
-                Color = ComboColors[i],
+                Color = Palette.ComboTiers[i],
                 Rate = rate * (1 + (i * 0.4f)),
                 Speed = new Vector2(60, 180),
                 Lifetime = new Vector2(0.3f, 0.6f),
@@ -200,10 +193,9 @@ public static class GameModeContainerScreen
     {
         var strum = new SceneObject("Strum", parent);
         strum.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(80, 80), pivot: new Vector2(0.5f, 0.5f));
-        var normal = Band(strum, "Normal", StrumDown, Palette.Cream);
+        var normal = Band(strum, "Normal", Palette.StrumDown, Palette.Cream);
         var good = Band(strum, "Good", Palette.Teal, SKColors.White);
-        var miss = Band(strum, "Miss", new SKColor(110, 100, 108), new SKColor(70, 64, 70));
-        var arrow = normal.Object.Find("Arrow")!.GetComponent<Image>()!;
+        var miss = Band(strum, "Miss", Palette.Missed, Palette.MissedDeep);
         var line = new SceneObject("GoodLine", strum);
         line.Layout.Place(new Vector2(0.5f, 0f), new Vector2(150, 150), pivot: new Vector2(0.5f, 0.5f));
         var goodLine = line.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.Teal });
@@ -211,13 +203,13 @@ public static class GameModeContainerScreen
         var spawned = strum.AddComponent(new StrumSpawnObject
         {
             stringSpacing = Math.Abs(strings.StringY(1) - strings.StringY(0)),
-            normalStrum = normal,
-            normalArrow = arrow,
-            downColor = StrumDown,
-            upColor = StrumUp,
-            goodStrum = good,
+            normalStrum = normal.Band,
+            normalArrow = normal.Arrow,
+            downColor = Palette.StrumDown,
+            upColor = Palette.StrumUp,
+            goodStrum = good.Band,
             goodLine = goodLine,
-            missStrum = miss,
+            missStrum = miss.Band,
             validateParticle = Burst(strum, Palette.Teal),
             mover = mover,
             comboParticles = ComboParticles(strum, 40),
@@ -227,15 +219,14 @@ public static class GameModeContainerScreen
     }
 
     /// <summary>A strum's look: a band hanging from its first string down to its last, its arrow at the far end.</summary>
-    private static Image Band(SceneObject strum, string name, SKColor color, SKColor light)
+    private static StrumBand Band(SceneObject strum, string name, SKColor color, SKColor light)
     {
         var band = new SceneObject(name, strum);
         band.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 44), new Vector2(0, -22), pivot: new Vector2(0.5f, 0f));
         var image = band.AddComponent(new Image { Color = light.WithAlpha(235), GradientColor = color, CornerRadius = 22, OutlineColor = SKColors.White.WithAlpha(170), OutlineWidth = 3 });
         var arrow = new SceneObject("Arrow", band);
         arrow.Layout.Place(new Vector2(0.5f, 1f), new Vector2(84, 74), pivot: new Vector2(0.5f, 0.6f));
-        arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(SKColors.White), Color = color });
-        return image;
+        return new StrumBand(image, arrow.AddComponent(new Image { Sprite = InGameArt.StrumArrow(SKColors.White), Color = color }));
     }
 
     private static Image Look(SceneObject parent, string name, Sprite sprite, float size)
@@ -282,7 +273,7 @@ public static class GameModeContainerScreen
         scoreObject.AddComponent(new Image { Color = Palette.Panel.WithAlpha(220), CornerRadius = 30, OutlineColor = Palette.Cream.WithAlpha(120), RaycastTarget = false });
         var numberObject = new SceneObject("Number", scoreObject);
         numberObject.Layout.Stretch(12, 4, 12, 40);
-        var scoreLabel = numberObject.AddComponent(new Label { Text = "0", FontSize = TypeScale.Score, Bold = true, Color = Palette.Cream, ShadowColor = new SKColor(0, 0, 0, 140) });
+        var scoreLabel = numberObject.AddComponent(new Label { Text = "0", FontSize = TypeScale.Score, Bold = true, Color = Palette.Cream, ShadowColor = Palette.TitleShadow });
         var unitObject = new SceneObject("Unit", scoreObject);
         unitObject.Layout.Span(new Vector2(0, 1), Vector2.One, new Vector2(12, -44), new Vector2(-12, -8));
         var unit = unitObject.AddComponent(new Label { FontSize = TypeScale.Caption, Color = Palette.Muted });
@@ -381,14 +372,14 @@ public static class GameModeContainerScreen
     {
         var holder = new SceneObject("Combos", canvas);
         holder.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -300));
-        var banners = new ComboUI[ComboColors.Length];
+        var banners = new ComboUI[Palette.ComboTiers.Count];
         for (var i = 0; i < banners.Length; i++)
         {
             var banner = new SceneObject($"Combo x{i + 2}", holder);
             banner.Layout.Stretch();
             var glow = new SceneObject("Glow", banner);
             glow.Layout.Stretch(-60, -40, -60, -40);
-            var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = ComboColors[i], RaycastTarget = false });
+            var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.ComboTiers[i], RaycastTarget = false });
             var text = new SceneObject("Text", banner);
             text.Layout.Stretch();
             text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6, Wrap = false, AutoSize = true, MinFontSize = TypeScale.Heading });
@@ -397,7 +388,7 @@ public static class GameModeContainerScreen
             var particles = sparks.AddComponent(new ParticleSystem
             {
                 Sprite = InGameArt.Spark(),
-                Color = ComboColors[i],
+                Color = Palette.ComboTiers[i],
                 Speed = new Vector2(200, 600),
                 Lifetime = new Vector2(0.4f, 0.8f),
                 EmitAcrossWidth = true,

@@ -29,7 +29,7 @@ public static class GuitarConfigurationScreenBuilder
         var layer = new SceneObject("Layer", root);
         layer.Layout.Stretch();
         layer.SetActive(false);
-        layer.AddComponent(new Image { Color = new SKColor(14, 10, 16, 215) });
+        layer.AddComponent(new Image { Color = Palette.ScrimHeavy });
 
         Heading(layer, "Title", "guitar_configuration_title", "Your guitar", TypeScale.Title, new Vector2(56, 36), new Vector2(900, 90));
 
@@ -49,9 +49,9 @@ public static class GuitarConfigurationScreenBuilder
         var chords = Option(style, "Chords", "guitar_configuration_chords", "Chords", 0);
         var arpeggios = Option(style, "Arpeggios", "guitar_configuration_arpeggios", "Arpeggios", 1);
 
-        var done = Widgets.TextButton(layer, "DoneButton", "Done", primary: true);
+        var (done, doneCaption) = Widgets.TextButton(layer, "DoneButton", "Done", primary: true);
         done.Object.Layout.Place(Vector2.One, new Vector2(360, Spacing.ButtonHeight), new Vector2(-56, -40), Vector2.One);
-        done.Object.Find("Caption")?.AddComponent(new TranslatableElement { key = "guitar_configuration_done" });
+        doneCaption.Object.AddComponent(new TranslatableElement { key = "guitar_configuration_done" });
 
         var screen = root.AddComponent(new GuitarConfigurationScreen
         {
@@ -76,7 +76,7 @@ public static class GuitarConfigurationScreenBuilder
     {
         var card = new SceneObject(guitar.GuitarName, parent);
         card.Layout.SizeDelta = new Vector2(300, 320);
-        card.AddComponent(new Image { Color = new SKColor(40, 32, 40), GradientColor = new SKColor(28, 22, 28), CornerRadius = 26 });
+        card.AddComponent(new Image { Color = Palette.Card, GradientColor = Palette.CardDark, CornerRadius = 26 });
         var button = card.AddComponent<Button>();
         button.PressedScale = 0.97f;
 
@@ -120,12 +120,12 @@ public static class GuitarConfigurationScreenBuilder
     {
         var holder = new SceneObject(name, group);
         holder.Layout.Span(new Vector2(slot * 0.5f, 0), new Vector2((slot * 0.5f) + 0.5f, 1), new Vector2(32 - (slot * 16), 104), new Vector2(-16 - (slot * 16), -28));
-        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = Spacing.Pill, OutlineColor = new SKColor(255, 255, 255, 28) });
+        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = Spacing.Pill, OutlineColor = Palette.ButtonRim });
         var mark = new SceneObject("Chosen", holder);
         mark.Layout.Stretch();
         var markImage = mark.AddComponent(new Image { Color = Palette.Amber.WithAlpha(70), CornerRadius = Spacing.Pill, OutlineColor = Palette.Amber, OutlineWidth = 5, RaycastTarget = false });
         var label = Widgets.Text(holder, "Caption", fallback, TypeScale.Body, Palette.Cream, bold: true);
-        label.ShadowColor = new SKColor(0, 0, 0, 120);
+        label.ShadowColor = Palette.TextShadow;
         label.Object.AddComponent(new TranslatableElement { key = key });
         return (holder.AddComponent<Button>(), markImage);
     }

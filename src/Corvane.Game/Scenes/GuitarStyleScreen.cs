@@ -87,7 +87,7 @@ public static class GuitarStyleScreen
 
         var green = new SceneObject("GreenScreen", screen);
         green.Layout.Stretch();
-        green.AddComponent(new Image { Color = new SKColor(0, 177, 64) });
+        green.AddComponent(new Image { Color = Palette.ChromaKey });
         green.SetActive(false);
 
         var stringsObject = new SceneObject("Strings", screen);
@@ -242,8 +242,8 @@ public static class GuitarStyleScreen
         var particles = sparks.AddComponent(new ParticleSystem
         {
             Sprite = GuitarArt.Spark(),
-            Color = new SKColor(255, 226, 170),
-            EndColor = new SKColor(255, 150, 60, 0),
+            Color = Palette.CellSpark,
+            EndColor = Palette.CellSparkFade,
             Lifetime = new Vector2(0.25f, 0.5f),
             Speed = new Vector2(160, 380),
             StartSize = new Vector2(10, 22),

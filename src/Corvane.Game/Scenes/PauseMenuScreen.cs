@@ -9,7 +9,7 @@ namespace Corvane.Game.Scenes;
 /// <summary>The pause menu: the song, resume, retry, home and track list, and the two debug toggles when their flags allow.</summary>
 public static class PauseMenuScreen
 {
-    public static PauseMenuImpl Build(SceneObject root, GameSceneServices services)
+    public static PauseMenuParts Build(SceneObject root, GameSceneServices services)
     {
         var menu = new SceneObject("PauseMenu", root);
         menu.Layout.Stretch();
@@ -44,6 +44,6 @@ public static class PauseMenuScreen
             backgroundBlurMaterial = new BlurMaterial { Tint = Palette.PopupBlurTint },
             qualityManager = services.Quality,
         });
-        return pause;
+        return new PauseMenuParts(pause, greenScreen);
     }
 }

@@ -32,18 +32,18 @@ public static class RatingPopupScreen
 
         var title = new SceneObject("Title", card);
         title.Layout.Span(new Vector2(0, 0), new Vector2(1, 0), new Vector2(Spacing.Margin, 190), new Vector2(-Spacing.Margin, 330));
-        var titleText = title.AddComponent(new Label { FontSize = TypeScale.Title, Bold = true, Color = Palette.Cream, AutoSize = true, MinFontSize = TypeScale.Body, ShadowColor = new SKColor(0, 0, 0, 120) });
+        var titleText = title.AddComponent(new Label { FontSize = TypeScale.Title, Bold = true, Color = Palette.Cream, AutoSize = true, MinFontSize = TypeScale.Body, ShadowColor = Palette.TextShadow });
 
-        var rate = Widgets.TextButton(card, "Rate", string.Empty, primary: true);
+        var (rate, rateCaption) = Widgets.TextButton(card, "Rate", string.Empty, primary: true);
         rate.Object.Layout.Place(new Vector2(0.5f, 1), new Vector2(560, Spacing.ButtonHeight), new Vector2(0, -160), new Vector2(0.5f, 1));
-        var dismiss = Widgets.TextButton(card, "Dismiss", string.Empty);
+        var (dismiss, dismissCaption) = Widgets.TextButton(card, "Dismiss", string.Empty);
         dismiss.Object.Layout.Place(new Vector2(0.5f, 1), new Vector2(560, 88), new Vector2(0, -48), new Vector2(0.5f, 1));
 
         var popup = root.AddComponent(new CustomRatingPopup
         {
             _title = titleText,
-            _rateButton = rate.Object.GetComponentInChildren<Label>()!,
-            _dismissButton = dismiss.Object.GetComponentInChildren<Label>()!,
+            _rateButton = rateCaption,
+            _dismissButton = dismissCaption,
         });
         rate.Clicked += popup.OnUserAcceptToReview;
         dismiss.Clicked += popup.OnUserDenyToReview;

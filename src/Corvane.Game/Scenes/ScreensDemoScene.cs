@@ -53,7 +53,7 @@ public static class ScreensDemoScene
         for (var i = 0; i < buttons.Length; i++)
         {
             var (caption, open) = buttons[i];
-            var button = Widgets.TextButton(canvas, caption, caption, primary: i == 0);
+            var button = Widgets.TextButton(canvas, caption, caption, primary: i == 0).Button;
             button.Object.Layout.Place(new Vector2(0.5f, 0.42f + ((i / 2) * 0.16f)), new Vector2(560, Spacing.ButtonHeight), new Vector2(i % 2 == 0 ? -300 : 300, 0));
             button.Clicked += open;
         }

@@ -22,10 +22,10 @@ public static class SettingsPopup
 
         var panel = new SceneObject("Panel", root);
         panel.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1180, 640));
-        var background = panel.AddComponent(new Image { Color = new SKColor(150, 138, 150), CornerRadius = Spacing.Corner });
+        var background = panel.AddComponent(new Image { Color = Palette.SettingsUnderlay, CornerRadius = Spacing.Corner });
         var tint = new SceneObject("Tint", panel);
         tint.Layout.Stretch();
-        tint.AddComponent(new Image { Color = Palette.Panel.WithAlpha(200), GradientColor = Palette.PanelDark.WithAlpha(225), CornerRadius = Spacing.Corner, OutlineColor = new SKColor(255, 255, 255, 30) });
+        tint.AddComponent(new Image { Color = Palette.Panel.WithAlpha(200), GradientColor = Palette.PanelDark.WithAlpha(225), CornerRadius = Spacing.Corner, OutlineColor = Palette.PopupRim });
 
         var title = Widgets.Text(panel, "Title", "settings_title".Translate(), TypeScale.Title, bold: true);
         title.Object.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(0, 44), new Vector2(0, 130));
@@ -52,7 +52,7 @@ public static class SettingsPopup
     {
         var option = new SceneObject(name, panel);
         option.Layout.Place(new Vector2(0.5f, 0), new Vector2(500, 330), new Vector2(x, 250), new Vector2(0.5f, 0));
-        var image = option.AddComponent(new Image { Color = Palette.NightLight, CornerRadius = Spacing.Corner, OutlineColor = new SKColor(255, 255, 255, 40) });
+        var image = option.AddComponent(new Image { Color = Palette.NightLight, CornerRadius = Spacing.Corner, OutlineColor = Palette.LitRim });
         var label = Widgets.Text(option, "Title", titleKey.Translate(), TypeScale.Heading, Palette.Cream, bold: true);
         label.Object.Layout.Span(Vector2.Zero, new Vector2(1, 0), new Vector2(24, 70), new Vector2(-24, 150));
         var detail = Widgets.Text(option, "Detail", detailKey.Translate(), TypeScale.Caption, Palette.Cream);

@@ -59,7 +59,7 @@ public static class TrackListScreen
         back.Object.Layout.Place(new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(Spacing.Margin, 0), new Vector2(0, 0.5f));
         back.Clicked += screen.OnBackButtonClicked;
         var title = Widgets.Text(header, "Title", texts.GetLocalizedValue("track_list_title"), TypeScale.Title, Palette.Cream, bold: true);
-        title.ShadowColor = new SKColor(0, 0, 0, 140);
+        title.ShadowColor = Palette.TitleShadow;
     }
 
     /// <summary>One row: a card the whole width of the list, its parts placed from its two ends.</summary>
@@ -101,12 +101,12 @@ public static class TrackListScreen
     {
         var cover = new SceneObject("Cover", card);
         cover.Layout.Place(new Vector2(0, 0.5f), new Vector2(CoverSize, CoverSize), new Vector2(Spacing.Gap, 0), new Vector2(0, 0.5f));
-        var tint = cover.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 30, OutlineColor = new SKColor(255, 255, 255, 40) });
+        var tint = cover.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = 30, OutlineColor = Palette.LitRim });
         var record = new SceneObject("Record", cover);
         record.Layout.Stretch(10, 10, 10, 10);
         record.AddComponent(new Image { Sprite = TrackListArt.Record(), PreserveAspect = true });
         var initial = Widgets.Text(cover, "Initial", string.Empty, TypeScale.Title, Palette.Cream, bold: true);
-        initial.ShadowColor = new SKColor(0, 0, 0, 150);
+        initial.ShadowColor = Palette.InitialShadow;
         return (initial, tint);
     }
 
@@ -143,7 +143,7 @@ public static class TrackListScreen
         var badge = new SceneObject("NewBadge", card);
         badge.Layout.Place(Vector2.Zero, new Vector2(124, 42), new Vector2(6, 4), Vector2.Zero);
         badge.Layout.Rotation = 10;
-        badge.AddComponent(new Image { Color = Palette.Teal, GradientColor = new SKColor(40, 150, 140), CornerRadius = 22, OutlineColor = new SKColor(255, 255, 255, 90) });
+        badge.AddComponent(new Image { Color = Palette.Teal, GradientColor = Palette.TealDeep, CornerRadius = 22, OutlineColor = Palette.BadgeRim });
         Widgets.Text(badge, "Text", texts.GetLocalizedValue("track_list_new").ToUpperInvariant(), TypeScale.Small, Palette.Night, bold: true);
         badge.SetActive(false);
         return badge;
@@ -158,7 +158,7 @@ public static class TrackListScreen
         glow.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(PlaySize * 1.5f, PlaySize * 1.5f));
         glow.AddComponent(new Image { Sprite = TrackListArt.Halo(), RaycastTarget = false });
         var halo = glow.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
-        var face = holder.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = PlaySize / 2, OutlineColor = new SKColor(255, 255, 255, 70) });
+        var face = holder.AddComponent(new Image { Color = Palette.Amber, GradientColor = Palette.AmberDeep, CornerRadius = PlaySize / 2, OutlineColor = Palette.RoundButtonRim });
         var symbol = new SceneObject("Symbol", holder);
         symbol.Layout.Stretch(24, 24, 20, 24);
         symbol.AddComponent(new Image { Sprite = TrackListArt.Play(), PreserveAspect = true, RaycastTarget = false });

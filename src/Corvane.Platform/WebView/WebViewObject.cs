@@ -25,6 +25,7 @@ public sealed class WebViewObject : SceneComponent
     private Action<int, string>? _onError;
     private Func<bool>? _onShouldClose;
     private SceneObject? _root;
+    private SceneObject? _frameObject;
     private Label? _title;
     private Label? _content;
     private SceneObject? _spinner;
@@ -209,39 +210,40 @@ public sealed class WebViewObject : SceneComponent
         root.SetActive(false);
 
         var panel = new SceneObject("Frame", root);
-        panel.AddComponent(new Image { Color = new SKColor(250, 248, 245), CornerRadius = 18, OutlineColor = new SKColor(0, 0, 0, 60) });
+        panel.AddComponent(new Image { Color = WebViewStyle.Page, CornerRadius = 18, OutlineColor = WebViewStyle.PageRim });
         var bar = new SceneObject("Bar", panel);
         bar.Layout.Span(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 64));
-        bar.AddComponent(new Image { Color = new SKColor(232, 228, 222), CornerRadius = 18 });
+        bar.AddComponent(new Image { Color = WebViewStyle.Bar, CornerRadius = 18 });
         var title = new SceneObject("Title", bar);
         title.Layout.Stretch(24, 0, 80, 0);
-        _title = title.AddComponent(new Label { FontSize = 24, Bold = true, Color = new SKColor(40, 34, 30), Alignment = TextAlignment.Left, Wrap = false, AutoSize = true });
+        _title = title.AddComponent(new Label { FontSize = 24, Bold = true, Color = WebViewStyle.TitleInk, Alignment = TextAlignment.Left, Wrap = false, AutoSize = true });
         var close = new SceneObject("Close", bar);
         close.Layout.Place(new Vector2(1, 0.5f), new Vector2(48, 48), new Vector2(-12, 0), new Vector2(1, 0.5f));
-        close.AddComponent(new Image { Color = new SKColor(210, 204, 196), CornerRadius = 24 });
+        close.AddComponent(new Image { Color = WebViewStyle.CloseFill, CornerRadius = 24 });
         var cross = new SceneObject("Cross", close);
         cross.Layout.Stretch();
-        cross.AddComponent(new Label { Text = "✕", FontSize = 24, Color = new SKColor(60, 52, 46) });
+        cross.AddComponent(new Label { Text = "✕", FontSize = 24, Color = WebViewStyle.CloseInk });
         close.AddComponent<Button>().Clicked += RequestClose;
 
         var content = new SceneObject("Content", panel);
         content.Layout.Stretch(28, 88, 28, 24);
-        _content = content.AddComponent(new Label { FontSize = 24, Color = new SKColor(50, 44, 40), Alignment = TextAlignment.TopLeft, RichText = true, AutoSize = true, MinFontSize = 14 });
+        _content = content.AddComponent(new Label { FontSize = 24, Color = WebViewStyle.BodyInk, Alignment = TextAlignment.TopLeft, RichText = true, AutoSize = true, MinFontSize = 14 });
         _content.RaycastTarget = true;
         content.AddComponent(new LinkTaps(this));
 
         _spinner = new SceneObject("Loading", panel);
         _spinner.Layout.Stretch(0, 64, 0, 0);
-        _spinner.AddComponent(new Label { Text = "Loading…", FontSize = 26, Color = new SKColor(120, 110, 100) });
+        _spinner.AddComponent(new Label { Text = "Loading…", FontSize = 26, Color = WebViewStyle.FaintInk });
         _spinner.SetActive(false);
         _root = root;
+        _frameObject = panel;
         Place();
         return root;
     }
 
     private void Place()
     {
-        if (_root?.Find("Frame") is { } panel)
+        if (_frameObject is { } panel)
         {
             panel.Layout.Place(Vector2.Zero, new Vector2(_frame.Width, _frame.Height), new Vector2(_frame.Left, _frame.Top), Vector2.Zero);
         }

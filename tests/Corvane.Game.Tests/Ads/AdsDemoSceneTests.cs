@@ -53,6 +53,21 @@ public sealed class AdsDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialsCallToActionIsRetitledAndSpentOnceTapped()
+    {
+        _world.Tap(Root.Find("Interstitial")!);
+        _world.Tap(Root.Find("InterstitialScreen/Body/Load")!);
+        _world.Host.RunSeconds(1);
+        _world.Tap(Root.Find("InterstitialScreen/Body/Show")!);
+        _world.Host.RunSeconds(1);
+
+        var cta = _world.Host.World.Persistent.FindRoot("MedixOverlay")!.Find("Interstitial/Copy/CallToAction")!;
+        _world.Tap(cta);
+        Assert.NotNull(_world.Host.FindLabel("Saved to your list"));
+        Assert.False(cta.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
     public void TheRewardedScreenPlaysOnlyOnceLoaded()
     {
         _world.Tap(Root.Find("Rewarded video")!);

@@ -89,6 +89,34 @@ public class AppSongTests
     public void ThePauseMenuResumesTheSongAndItsHomeButtonLeavesForFreeMode()
     {
         using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
+        var screen = PauseFirstSong(app);
+        var manager = screen.GameSceneManager;
+        Assert.False(manager.gameProgression.GetIsRunning());
+        Assert.True(app.Host.TapText("Resume"));
+        Assert.True(app.Host.RunUntil(manager.gameProgression.GetIsRunning, 10), "Resume did not play on.");
+        Assert.False(screen.PauseMenu.Object.ActiveSelf);
+
+        Assert.True(app.Host.TapObject(manager.pauseButton.Object));
+        Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
+        Assert.True(app.Host.TapText("Home"));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("FreeMode")?.ActiveSelf == true && app.Root("GameModeContainer")?.ActiveSelf != true, 10));
+    }
+
+    [Fact]
+    public void ThePauseMenusGreenScreenButtonTurnsTheGreenScreenOn()
+    {
+        using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true, "greenScreenButton": true } }"""));
+        var screen = PauseFirstSong(app);
+        var config = screen.PauseMenu._applicationConfigManager;
+        Assert.False(config.IsGreenScreenDisplayed());
+
+        Assert.True(app.Host.TapText("Green screen"));
+        Assert.True(config.IsGreenScreenDisplayed());
+    }
+
+    /// <summary>Opens the first song from free mode, lets it play a second, and pauses it.</summary>
+    private static GameModeScreen PauseFirstSong(AppHarness app)
+    {
         Assert.True(app.LaunchToFreeMode());
         Assert.True(app.Host.TapText("Songs"));
         Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true, 5));
@@ -102,15 +130,7 @@ public class AppSongTests
 
         Assert.True(app.Host.TapObject(manager.pauseButton.Object));
         Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
-        Assert.False(manager.gameProgression.GetIsRunning());
-        Assert.True(app.Host.TapText("Resume"));
-        Assert.True(app.Host.RunUntil(manager.gameProgression.GetIsRunning, 10), "Resume did not play on.");
-        Assert.False(screen.PauseMenu.Object.ActiveSelf);
-
-        Assert.True(app.Host.TapObject(manager.pauseButton.Object));
-        Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
-        Assert.True(app.Host.TapText("Home"));
-        Assert.True(app.Host.RunUntilReal(() => app.Root("FreeMode")?.ActiveSelf == true && app.Root("GameModeContainer")?.ActiveSelf != true, 10));
+        return screen;
     }
 
     private static IReadOnlyList<Song.ISong> ApplicationGraphSongs() => GuitarApplication.ApplicationGraph.GetSongRepository()!.GetSongs();

@@ -24,7 +24,7 @@ public static class InGameArt
     /// <summary>A missed pick: the gem gone dull and cracked.</summary>
     public static Sprite PickMiss() => Draw("pick-miss", 128, 128, canvas =>
     {
-        Gem(canvas, 64, 64, 46, new SKColor(110, 100, 108), new SKColor(60, 54, 60));
+        Gem(canvas, 64, 64, 46, Palette.Missed, new SKColor(60, 54, 60));
         using var crack = new SKPaint { IsAntialias = true, Color = new SKColor(30, 24, 30), StrokeWidth = 6, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
         using var builder = new SKPathBuilder();
         builder.MoveTo(40, 36);

@@ -16,7 +16,7 @@ public static class Widgets
             Color = top ?? Palette.Panel,
             GradientColor = bottom ?? Palette.PanelDark,
             CornerRadius = corner,
-            OutlineColor = new SKColor(255, 255, 255, 24),
+            OutlineColor = Palette.PanelRim,
         });
 
     public static Label Text(SceneObject parent, string name, string text, float size = TypeScale.Body, SKColor? color = null, TextAlignment alignment = TextAlignment.Center, bool bold = false)
@@ -36,7 +36,7 @@ public static class Widgets
     }
 
     /// <summary>A pill button with a caption; amber when it is the main action of its screen.</summary>
-    public static Button TextButton(SceneObject parent, string name, string caption, bool primary = false)
+    public static CaptionedButton TextButton(SceneObject parent, string name, string caption, bool primary = false)
     {
         var holder = new SceneObject(name, parent);
         holder.Layout.SizeDelta = new Vector2(420, Spacing.ButtonHeight);
@@ -45,11 +45,11 @@ public static class Widgets
             Color = primary ? Palette.Amber : Palette.NightLight,
             GradientColor = primary ? Palette.AmberDeep : Palette.PanelDark,
             CornerRadius = Spacing.Pill,
-            OutlineColor = new SKColor(255, 255, 255, primary ? (byte)40 : (byte)28),
+            OutlineColor = primary ? Palette.LitRim : Palette.ButtonRim,
         });
         var label = Text(holder, "Caption", caption, TypeScale.Body, primary ? Palette.Night : Palette.Cream, bold: true);
         label.Object.Layout.Stretch(Spacing.Gap, 0, Spacing.Gap, 0);
-        return holder.AddComponent<Button>();
+        return new CaptionedButton(holder.AddComponent<Button>(), label);
     }
 
     /// <summary>A round button drawing a symbol such as ✕ or ‹.</summary>
@@ -57,7 +57,7 @@ public static class Widgets
     {
         var holder = new SceneObject(name, parent);
         holder.Layout.SizeDelta = new Vector2(size, size);
-        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = size / 2, OutlineColor = new SKColor(255, 255, 255, 36) });
+        holder.AddComponent(new Image { Color = Palette.NightLight, GradientColor = Palette.PanelDark, CornerRadius = size / 2, OutlineColor = Palette.IconButtonRim });
         Text(holder, "Symbol", symbol, size * 0.5f, Palette.Cream, bold: true);
         return holder.AddComponent<Button>();
     }

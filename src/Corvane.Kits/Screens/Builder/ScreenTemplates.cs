@@ -8,6 +8,9 @@ namespace Brolt.Kit.DynamicView;
 /// <summary>The kit's templates: a whole screen, one slide, and one object per view kind.</summary>
 public static class ScreenTemplates
 {
+    /// <summary>Darkens the screen while its assets load under the spinner.</summary>
+    private static readonly SKColor LoaderDim = new(0, 0, 0, 140);
+
     public static SceneObject Root()
     {
         var root = new SceneObject("Screen");
@@ -24,7 +27,7 @@ public static class ScreenTemplates
         var frontLayer = Layer("ForegroundLayer", root);
 
         var loader = Stretched("Loader", root);
-        loader.AddComponent(new Image { Color = new SKColor(0, 0, 0, 140) });
+        loader.AddComponent(new Image { Color = LoaderDim });
         var spinner = new SceneObject("Spinner", loader);
         spinner.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(64, 64));
         spinner.AddComponent(new ScreenSpinner());
@@ -79,12 +82,13 @@ public static class ScreenTemplates
     public static SceneObject Text()
     {
         var item = Base("Text");
-        item.AddComponent(new TextView());
+        var view = item.AddComponent(new TextView());
         var text = Stretched("Text", item);
-        text.AddComponent(new DynamicText { Color = SKColors.Black });
+        view.textComponent = text.AddComponent(new DynamicText { Color = SKColors.Black });
         var underline = new SceneObject("Underline", item);
         underline.AddComponent(new Image { RaycastTarget = false });
         underline.SetActive(false);
+        view.UnderlineObject = underline;
         return item;
     }
 

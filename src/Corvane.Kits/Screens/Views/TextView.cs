@@ -22,9 +22,11 @@ public sealed class TextView : View, IPointerClickHandler
 
     public ActionsManager? actionsManager { get; set; }
 
-    public DynamicText textComponent => Object.Find("Text")!.GetComponent<DynamicText>()!;
+    /// <summary>The text the view shows, set by the template that builds it.</summary>
+    public DynamicText textComponent { get; set; } = null!;
 
-    private SceneObject? UnderlineObject => Object.Find("Underline");
+    /// <summary>The line drawn under a link, hidden until the text is laid out.</summary>
+    public SceneObject? UnderlineObject { get; set; }
 
     public override bool Setup(ViewDescription description, ViewElements elements, AssetsHelper assets, int slideIndex)
     {

@@ -82,7 +82,7 @@ internal sealed class BannerAdView : SceneComponent
         AdStyle.Text(tagline, "Text", Creative.Tagline, Size.Y * (tall ? 0.055f : 0.24f), AdStyle.SoftInk, tall ? TextAlignment.Center : TextAlignment.TopLeft);
 
         var ctaSize = tall ? new Vector2(Size.X * 0.6f, Size.Y * 0.2f) : new Vector2(Size.Y * 2.2f, Size.Y * 0.56f);
-        var cta = AdStyle.Pill(root, "CallToAction", tall ? Creative.CallToAction : "Open", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), ctaSize);
+        var cta = AdStyle.Pill(root, "CallToAction", tall ? Creative.CallToAction : "Open", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), ctaSize).Button;
         cta.Object.Layout.Place(tall ? new Vector2(0.5f, 1) : new Vector2(1, 0.5f), ctaSize, tall ? new Vector2(0, -Size.Y * 0.05f) : new Vector2(-Size.Y * 0.25f, 0), tall ? new Vector2(0.5f, 1) : new Vector2(1, 0.5f));
 
         var badge = new SceneObject("Badge", root);

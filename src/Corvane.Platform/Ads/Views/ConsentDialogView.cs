@@ -2,15 +2,12 @@ using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Text;
 using Corvane.Engine.Ui;
-using SkiaSharp;
 
 namespace Corvane.Platform.Ads;
 
 /// <summary>The service's own consent dialog: what personalised ads mean, with accept and decline side by side, alike in size and weight.</summary>
 internal sealed class ConsentDialogView : SceneComponent, IModalAdView
 {
-    private static readonly SKColor Choice = new(58, 54, 72);
-
     private MedixConsent _consent = null!;
 
     public static void Show(MedixOverlay overlay, MedixConsent consent)
@@ -28,15 +25,15 @@ internal sealed class ConsentDialogView : SceneComponent, IModalAdView
 
     private void Build(SceneObject root)
     {
-        root.AddComponent(new Image { Color = new SKColor(6, 6, 10, 200) });
+        root.AddComponent(new Image { Color = AdStyle.Veil });
         var card = new SceneObject("Card", root);
         card.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1120, 660));
         card.AddComponent(new Image
         {
-            Color = new SKColor(34, 32, 44),
-            GradientColor = new SKColor(22, 20, 30),
+            Color = AdStyle.Card,
+            GradientColor = AdStyle.CardDark,
             CornerRadius = 36,
-            OutlineColor = new SKColor(255, 255, 255, 40),
+            OutlineColor = AdStyle.Frost,
         });
 
         var title = new SceneObject("Title", card);
@@ -57,7 +54,7 @@ internal sealed class ConsentDialogView : SceneComponent, IModalAdView
 
     private void AddChoice(SceneObject card, string caption, int column, Action choose)
     {
-        var button = AdStyle.Pill(card, caption, caption, Choice, AdStyle.Ink, new Vector2(470, 112));
+        var button = AdStyle.Pill(card, caption, caption, AdStyle.Choice, AdStyle.Ink, new Vector2(470, 112)).Button;
         button.Object.Layout.Place(new Vector2(column, 1), new Vector2(470, 112), new Vector2(column == 0 ? 72 : -72, -64), new Vector2(column, 1));
         button.Clicked += () =>
         {

@@ -135,7 +135,7 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
 
         var badge = new SceneObject("Badge", copy);
         badge.Layout.Place(new Vector2(0, 0), new Vector2(96, 50));
-        badge.AddComponent(new Image { Color = new SKColor(255, 255, 255, 40), CornerRadius = 14, OutlineColor = new SKColor(255, 255, 255, 90) });
+        badge.AddComponent(new Image { Color = AdStyle.Frost, CornerRadius = 14, OutlineColor = AdStyle.BadgeRim });
         var badgeText = AdStyle.Text(badge, "Text", "Ad", 28, AdStyle.Ink, TextAlignment.Center, bold: true);
         badgeText.ShadowColor = null;
         var sponsor = new SceneObject("Sponsor", copy);
@@ -150,11 +150,11 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
         tagline.Layout.Span(new Vector2(0, 0.5f), new Vector2(1, 0.75f), new Vector2(0, 16), Vector2.Zero);
         AdStyle.Text(tagline, "Text", Creative.Tagline, 44, AdStyle.SoftInk, TextAlignment.TopLeft);
 
-        var cta = AdStyle.Pill(copy, "CallToAction", Creative.CallToAction + "  →", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), new Vector2(520, 112));
+        var (cta, ctaCaption) = AdStyle.Pill(copy, "CallToAction", Creative.CallToAction + "  →", Creative.Accent, AdStyle.Shade(Creative.Bottom, 0.9f).WithAlpha(255), new Vector2(520, 112));
         cta.Object.Layout.Place(new Vector2(0, 1), new Vector2(520, 112), Vector2.Zero, new Vector2(0, 1));
         cta.Clicked += () =>
         {
-            cta.Object.Find("Caption")!.GetComponent<Label>()!.Text = "Saved to your list";
+            ctaCaption.Text = "Saved to your list";
             cta.Interactable = false;
         };
     }
@@ -163,7 +163,7 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
     {
         var holder = new SceneObject("Close", root);
         holder.Layout.Place(new Vector2(1, 0), new Vector2(104, 104), new Vector2(-44, 44), new Vector2(1, 0));
-        holder.AddComponent(new Image { Color = AdStyle.Glass, CornerRadius = 52, OutlineColor = new SKColor(255, 255, 255, 110), OutlineWidth = 3 });
+        holder.AddComponent(new Image { Color = AdStyle.Glass, CornerRadius = 52, OutlineColor = AdStyle.CloseRim, OutlineWidth = 3 });
         _closeSymbol = AdStyle.Text(holder, "Symbol", "✕", 48, AdStyle.Ink, TextAlignment.Center, bold: true);
         _close = holder.AddComponent(new Button { Interactable = false });
         _close.Clicked += Close;
@@ -178,7 +178,7 @@ internal sealed class FullscreenAdView : SceneComponent, IModalAdView
 
         var track = new SceneObject("Progress", root);
         track.Layout.Span(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -12), Vector2.Zero);
-        track.AddComponent(new Image { Color = new SKColor(255, 255, 255, 40) });
+        track.AddComponent(new Image { Color = AdStyle.Frost });
         _progress = new SceneObject("Played", track);
         _progress.Layout.Span(Vector2.Zero, new Vector2(0, 1));
         _progress.AddComponent(new Image { Color = Creative.Accent });
