@@ -44,6 +44,42 @@ public class DrawOrderTests
         Assert.Equal(seenOutside, t.World.Renderer.Raycast(new Vector2(160, 100)) is not null);
     }
 
+    [Theory]
+    [InlineData(false, "blue")]
+    [InlineData(true, "red")]
+    public void ANestedSortingCanvasDrawsAndTakesTheTouchAtItsOrder(bool redSortsAbove, string onTop)
+    {
+        using var t = new TestWorld(400, 200);
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        var red = Square(root, "red", SKColors.Red, new Vector2(100, 100));
+        Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        red.AddComponent(new Canvas { OverrideSorting = redSortsAbove, SortingOrder = 1 });
+
+        Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
+        Assert.Equal(onTop, t.World.Renderer.Raycast(new Vector2(120, 100))!.Value.Graphic.Object.Name);
+    }
+
+    // Fading hides from the eye only; touch follows the group's own switches.
+    [Theory]
+    [InlineData(0f, true, true, "red", "blue", true)]
+    [InlineData(1f, false, true, "blue", "red", true)]
+    [InlineData(1f, true, false, "blue", "blue", false)]
+    public void AFadingGroupRulesWhatShowsAndWhatTakesTheTouchApart(float alpha, bool blocks, bool interactable, string seen, string touched, bool touchable)
+    {
+        using var t = new TestWorld(400, 200);
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        Square(root, "red", SKColors.Red, new Vector2(100, 100));
+        var blue = Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        blue.AddComponent(new CanvasGroup { Alpha = alpha, BlocksRaycasts = blocks, Interactable = interactable });
+
+        Assert.Equal(seen == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
+        var hit = t.World.Renderer.Raycast(new Vector2(120, 100))!.Value;
+        Assert.Equal(touched, hit.Graphic.Object.Name);
+        Assert.Equal(touchable, hit.Interactable);
+    }
+
     private static SceneObject Square(SceneObject parent, string name, SKColor color, Vector2 centre)
     {
         var square = new SceneObject(name, parent);
