@@ -229,15 +229,7 @@ public sealed class WorldRenderer
         if (mask is not null)
         {
             below = branch.Masked();
-            context.Canvas.Save();
-            if (mask.CornerRadius > 0)
-            {
-                context.Canvas.ClipRoundRect(mask.Shape(rect), antialias: true);
-            }
-            else
-            {
-                context.Canvas.ClipRect(rect, antialias: true);
-            }
+            ClipTo(context.Canvas, mask, rect);
         }
 
         var children = node.Children;
@@ -258,6 +250,20 @@ public sealed class WorldRenderer
             context.Canvas.SetMatrix(branch.Matrix);
             context.Alpha = branch.Alpha;
             hook.AfterChildren(context, rect);
+        }
+    }
+
+    // Saved first: the children's clip ends with them.
+    private static void ClipTo(SKCanvas canvas, RectMask mask, SKRect rect)
+    {
+        canvas.Save();
+        if (mask.CornerRadius > 0)
+        {
+            canvas.ClipRoundRect(mask.Shape(rect), antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(rect, antialias: true);
         }
     }
 
