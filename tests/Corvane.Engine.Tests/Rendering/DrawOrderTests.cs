@@ -14,10 +14,7 @@ public class DrawOrderTests
     public void AmongSiblingsTheShallowerDrawsOnTopAndTakesTheTouch(float redDepth, string onTop)
     {
         using var t = new TestWorld(400, 200);
-        var root = t.Scene.CreateObject("ui");
-        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
-        var red = Square(root, "red", SKColors.Red, new Vector2(100, 100));
-        Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        var (red, _) = RedUnderBlue(t);
         red.Layout.LocalZ = redDepth;
 
         Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
@@ -50,10 +47,7 @@ public class DrawOrderTests
     public void ANestedSortingCanvasDrawsAndTakesTheTouchAtItsOrder(bool redSortsAbove, string onTop)
     {
         using var t = new TestWorld(400, 200);
-        var root = t.Scene.CreateObject("ui");
-        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
-        var red = Square(root, "red", SKColors.Red, new Vector2(100, 100));
-        Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        var (red, _) = RedUnderBlue(t);
         red.AddComponent(new Canvas { OverrideSorting = redSortsAbove, SortingOrder = 1 });
 
         Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
@@ -68,16 +62,21 @@ public class DrawOrderTests
     public void AFadingGroupRulesWhatShowsAndWhatTakesTheTouchApart(float alpha, bool blocks, bool interactable, string seen, string touched, bool touchable)
     {
         using var t = new TestWorld(400, 200);
-        var root = t.Scene.CreateObject("ui");
-        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
-        Square(root, "red", SKColors.Red, new Vector2(100, 100));
-        var blue = Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        var (_, blue) = RedUnderBlue(t);
         blue.AddComponent(new CanvasGroup { Alpha = alpha, BlocksRaycasts = blocks, Interactable = interactable });
 
         Assert.Equal(seen == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
         var hit = t.World.Renderer.Raycast(new Vector2(120, 100))!.Value;
         Assert.Equal(touched, hit.Graphic.Object.Name);
         Assert.Equal(touchable, hit.Interactable);
+    }
+
+    // Two squares that overlap between x 100 and 140, the later sibling on top.
+    private static (SceneObject Red, SceneObject Blue) RedUnderBlue(TestWorld t)
+    {
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        return (Square(root, "red", SKColors.Red, new Vector2(100, 100)), Square(root, "blue", SKColors.Blue, new Vector2(140, 100)));
     }
 
     private static SceneObject Square(SceneObject parent, string name, SKColor color, Vector2 centre)
