@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -7,23 +6,34 @@ using SkiaSharp;
 namespace Corvane.Engine.Rendering;
 
 /// <summary>
-/// Walks the active hierarchy in drawing order: roots by their canvas's sorting order, children after parents,
-/// nested sorting canvases as layers of their own. The same walk paints and records touch targets.
+/// Paints the active hierarchy in drawing order: roots by their canvas's sorting order, children after parents,
+/// nested sorting canvases as layers of their own. Touch targets come from a walk of their own, in the same order.
 /// </summary>
 public sealed class WorldRenderer
 {
-    private static readonly SKRect Unbounded = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 4, float.MaxValue / 4);
     private readonly World _world;
-    private readonly List<Layer> _layers = [];
-    private readonly List<HitTarget> _hits = [];
+    private readonly RenderLayers _layers;
+    private readonly HitTargetWalk _hitTargets;
     private readonly List<Unmasked> _unmasked = [];
     private DrawContext? _context;
-    private int _sequence;
+    private bool _drawnSinceHits;
 
-    internal WorldRenderer(World world) => _world = world;
+    internal WorldRenderer(World world)
+    {
+        _world = world;
+        _layers = new RenderLayers(world);
+        _hitTargets = new HitTargetWalk(world);
+    }
 
-    /// <summary>Touch targets from the last walk, bottom first.</summary>
-    public IReadOnlyList<HitTarget> HitTargets => _hits;
+    /// <summary>Touch targets of the world as last drawn or refreshed, bottom first.</summary>
+    public IReadOnlyList<HitTarget> HitTargets
+    {
+        get
+        {
+            RefreshIfDrawn();
+            return _hitTargets.Targets;
+        }
+    }
 
     /// <summary>Colour behind everything.</summary>
     public SKColor ClearColor { get; set; } = new(18, 16, 22);
@@ -76,6 +86,7 @@ public sealed class WorldRenderer
         }
 
         _surface = null;
+        _drawnSinceHits = true;
     }
 
     private SKSurface? _surface;
@@ -118,158 +129,69 @@ public sealed class WorldRenderer
     }
 
     /// <summary>Runs layout and records touch targets without painting.</summary>
-    public void RefreshHitTargets() => Walk(null);
+    public void RefreshHitTargets()
+    {
+        _hitTargets.Run();
+        _drawnSinceHits = false;
+    }
 
     /// <summary>Runs every layout controller, parents before children.</summary>
-    public void ApplyLayouts()
-    {
-        foreach (var root in _world.Persistent.RootList)
-        {
-            ApplyLayouts(root);
-        }
+    public void ApplyLayouts() => LayoutPass.Run(_world);
 
-        foreach (var root in _world.ActiveScene.RootList)
+    /// <summary>The topmost touch target under a screen point, or null.</summary>
+    public HitTarget? Raycast(Vector2 screenPoint)
+    {
+        RefreshIfDrawn();
+        return _hitTargets.Raycast(screenPoint);
+    }
+
+    // Targets follow what was drawn last, walked only when asked for: most frames take no touch.
+    private void RefreshIfDrawn()
+    {
+        if (_drawnSinceHits)
         {
-            ApplyLayouts(root);
+            RefreshHitTargets();
         }
     }
 
-    private void ApplyLayouts(SceneObject node)
+    private void Walk(DrawContext context)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
-        {
-            return;
-        }
-
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ILayoutController controller && components[i].IsActivated)
-            {
-                controller.ApplyLayout();
-            }
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            ApplyLayouts(children[i]);
-        }
-    }
-
-    private void Walk(DrawContext? context)
-    {
-        ApplyLayouts();
-        _hits.Clear();
-        _layers.Clear();
-        _sequence = 0;
-        AddRoots(_world.Persistent.RootList);
-        AddRoots(_world.ActiveScene.RootList);
+        LayoutPass.Run(_world);
+        _layers.Collect();
         _capturedBelow = int.MinValue;
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
-            if (context is not null)
+            CaptureUpTo(layer.Order);
+            context.Canvas.Save();
+            if (layer.Parent.Clip != RenderLayers.Unbounded)
             {
-                CaptureUpTo(layer.Order);
-                context.Canvas.Save();
-                if (layer.Clip != Unbounded)
-                {
-                    context.Canvas.ResetMatrix();
-                    context.Canvas.ClipRect(layer.Clip);
-                }
+                context.Canvas.ResetMatrix();
+                context.Canvas.ClipRect(layer.Parent.Clip);
             }
 
-            Visit(layer.Node, layer.ParentRect, layer.ParentMatrix, layer.Alpha, layer.Interactable, layer.Blocks, layer.Clip, context, i, isLayerRoot: true);
-            if (context is not null)
-            {
-                DrawUnmasked(context);
-                context.Canvas.Restore();
-            }
-        }
-
-    }
-
-    private void AddRoots(List<SceneObject> roots)
-    {
-        for (var i = 0; i < roots.Count; i++)
-        {
-            var root = roots[i];
-            if (!root.ActiveSelf || root.IsDestroyed)
-            {
-                continue;
-            }
-
-            var canvas = root.GetComponent<Canvas>();
-            if (canvas?.WorldCamera is { } camera && (camera.IsDestroyed || !camera.Object.ActiveInHierarchy))
-            {
-                continue;
-            }
-
-            var scale = RectLayout.RootScale(root, _world.Screen);
-            var rootRect = new SKRect(0, 0, _world.Screen.Width / scale, _world.Screen.Height / scale);
-            Insert(new Layer(root, rootRect, SKMatrix.CreateScale(scale, scale), 1f, true, true, Unbounded, canvas?.SortingOrder ?? 0, _sequence++), 0);
+            Visit(layer.Node, _layers.Start(i), isLayerRoot: true);
+            DrawUnmasked(context);
+            context.Canvas.Restore();
         }
     }
 
-    private void Insert(Layer layer, int from)
+    private void Visit(SceneObject node, in Branch parent, bool isLayerRoot)
     {
-        var at = _layers.Count;
-        for (var i = from; i < _layers.Count; i++)
-        {
-            if (_layers[i].Order > layer.Order)
-            {
-                at = i;
-                break;
-            }
-        }
-
-        _layers.Insert(at, layer);
-    }
-
-    private void Visit(SceneObject node, SKRect parentRect, SKMatrix parentMatrix, float alpha, bool interactable, bool blocks, SKRect clip, DrawContext? context, int layerIndex, bool isLayerRoot)
-    {
-        var layerClip = _layers[layerIndex].Clip;
-        if (!node.ActiveSelf || node.IsDestroyed)
+        if (!_layers.TryEnter(node, parent, isLayerRoot, out var branch))
         {
             return;
         }
 
-        if (node.GetComponent<Canvas>() is { Enabled: false })
-        {
-            return;
-        }
-
-        var layout = node.Layout;
-        var rect = isLayerRoot && node.Parent is null ? parentRect : layout.Resolve(parentRect);
-        var matrix = isLayerRoot && node.Parent is null ? parentMatrix : layout.LocalMatrix(rect).PostConcat(parentMatrix);
-        var components = node.Components;
-
-        if (!isLayerRoot && node.GetComponent<Canvas>() is { OverrideSorting: true, IsActivated: true } nested)
-        {
-            Insert(new Layer(node, parentRect, parentMatrix, alpha, interactable, blocks, clip, nested.SortingOrder, _sequence++), layerIndex + 1);
-            return;
-        }
-
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CanvasGroup { IsActivated: true } group)
-            {
-                alpha *= group.Alpha;
-                interactable &= group.Interactable;
-                blocks &= group.BlocksRaycasts;
-            }
-        }
-
-        if (context is not null)
-        {
-            context.Canvas.SetMatrix(matrix);
-            context.Alpha = alpha;
-            context.PixelScale = matrix.ScaleX;
-        }
+        var context = _context!;
+        var rect = branch.Rect;
+        context.Canvas.SetMatrix(branch.Matrix);
+        context.Alpha = branch.Alpha;
+        context.PixelScale = branch.Matrix.ScaleX;
 
         IDrawHook? hook = null;
         RectMask? mask = null;
+        var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -280,23 +202,14 @@ public sealed class WorldRenderer
 
             switch (component)
             {
-                case Graphic graphic:
-                    var unmasked = !graphic.Maskable && clip != layerClip;
-                    if (context is not null && alpha > 0.001f)
+                case Graphic graphic when branch.Alpha > 0.001f:
+                    if (!graphic.Maskable && branch.Clip != _layers.LayerClip(branch))
                     {
-                        if (unmasked)
-                        {
-                            _unmasked.Add(new Unmasked(graphic, matrix, rect, alpha));
-                        }
-                        else
-                        {
-                            graphic.Draw(context, rect);
-                        }
+                        _unmasked.Add(new Unmasked(graphic, branch.Matrix, rect, branch.Alpha));
                     }
-
-                    if (blocks && graphic.RaycastTarget && matrix.TryInvert(out var inverse))
+                    else
                     {
-                        _hits.Add(new HitTarget(graphic, inverse, rect, unmasked ? layerClip : clip, interactable));
+                        graphic.Draw(context, rect);
                     }
 
                     break;
@@ -311,89 +224,46 @@ public sealed class WorldRenderer
             }
         }
 
-        if (hook is not null && context is not null)
-        {
-            hook.BeforeChildren(context, rect);
-        }
-
-        var childClip = clip;
+        hook?.BeforeChildren(context, rect);
+        var below = branch;
         if (mask is not null)
         {
-            childClip = Intersect(clip, matrix.MapRect(rect));
-            if (context is not null)
-            {
-                context.Canvas.Save();
-                if (mask.CornerRadius > 0)
-                {
-                    context.Canvas.ClipRoundRect(mask.Shape(rect), antialias: true);
-                }
-                else
-                {
-                    context.Canvas.ClipRect(rect, antialias: true);
-                }
-            }
+            below = branch.Masked();
+            ClipTo(context.Canvas, mask, rect);
         }
 
         var children = node.Children;
-        if (!HasDepth(children))
+        var order = RenderLayers.RentOrder(children);
+        for (var i = 0; i < children.Count; i++)
         {
-            for (var i = 0; i < children.Count; i++)
-            {
-                Visit(children[i], rect, matrix, alpha, interactable, blocks, childClip, context, layerIndex, isLayerRoot: false);
-            }
-        }
-        else
-        {
-            var order = ArrayPool<int>.Shared.Rent(children.Count);
-            SortByDepth(children, order);
-            for (var i = 0; i < children.Count; i++)
-            {
-                Visit(children[order[i]], rect, matrix, alpha, interactable, blocks, childClip, context, layerIndex, isLayerRoot: false);
-            }
-
-            ArrayPool<int>.Shared.Return(order);
+            Visit(children[order is null ? i : order[i]], below, isLayerRoot: false);
         }
 
+        RenderLayers.ReturnOrder(order);
         if (mask is not null)
         {
-            context?.Canvas.Restore();
+            context.Canvas.Restore();
         }
 
-        if (hook is not null && context is not null)
+        if (hook is not null)
         {
-            context.Canvas.SetMatrix(matrix);
-            context.Alpha = alpha;
+            context.Canvas.SetMatrix(branch.Matrix);
+            context.Alpha = branch.Alpha;
             hook.AfterChildren(context, rect);
         }
     }
 
-    private static bool HasDepth(IReadOnlyList<SceneObject> children)
+    // Saved first: the children's clip ends with them.
+    private static void ClipTo(SKCanvas canvas, RectMask mask, SKRect rect)
     {
-        for (var i = 0; i < children.Count; i++)
+        canvas.Save();
+        if (mask.CornerRadius > 0)
         {
-            if (children[i].Layout.LocalZ != 0)
-            {
-                return true;
-            }
+            canvas.ClipRoundRect(mask.Shape(rect), antialias: true);
         }
-
-        return false;
-    }
-
-    // Deepest first; an insertion sort keeps equal depths in sibling order.
-    private static void SortByDepth(IReadOnlyList<SceneObject> children, int[] order)
-    {
-        for (var i = 0; i < children.Count; i++)
+        else
         {
-            var z = children[i].Layout.LocalZ;
-            var at = i;
-            while (at > 0 && children[order[at - 1]].Layout.LocalZ < z)
-            {
-                order[at] = order[at - 1];
-                at--;
-            }
-
-            order[at] = i;
+            canvas.ClipRect(rect, antialias: true);
         }
     }
 
@@ -412,34 +282,5 @@ public sealed class WorldRenderer
         _unmasked.Clear();
     }
 
-    private static SKRect Intersect(SKRect a, SKRect b)
-    {
-        var r = SKRect.Intersect(a, b);
-        return r.IsEmpty ? SKRect.Empty : r;
-    }
-
-    /// <summary>The topmost touch target under a screen point, or null.</summary>
-    public HitTarget? Raycast(Vector2 screenPoint)
-    {
-        for (var i = _hits.Count - 1; i >= 0; i--)
-        {
-            var hit = _hits[i];
-            if (!hit.Clip.Contains(screenPoint.X, screenPoint.Y))
-            {
-                continue;
-            }
-
-            var local = hit.Inverse.MapPoint(screenPoint.X, screenPoint.Y);
-            if (hit.Rect.Contains(local.X, local.Y) && !hit.Graphic.IsDestroyed && hit.Graphic.IsActivated)
-            {
-                return hit;
-            }
-        }
-
-        return null;
-    }
-
     private readonly record struct Unmasked(Graphic Graphic, SKMatrix Matrix, SKRect Rect, float Alpha);
-
-    private readonly record struct Layer(SceneObject Node, SKRect ParentRect, SKMatrix ParentMatrix, float Alpha, bool Interactable, bool Blocks, SKRect Clip, int Order, int Sequence);
 }

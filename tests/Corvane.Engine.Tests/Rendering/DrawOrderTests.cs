@@ -14,10 +14,7 @@ public class DrawOrderTests
     public void AmongSiblingsTheShallowerDrawsOnTopAndTakesTheTouch(float redDepth, string onTop)
     {
         using var t = new TestWorld(400, 200);
-        var root = t.Scene.CreateObject("ui");
-        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
-        var red = Square(root, "red", SKColors.Red, new Vector2(100, 100));
-        Square(root, "blue", SKColors.Blue, new Vector2(140, 100));
+        var (red, _) = RedUnderBlue(t);
         red.Layout.LocalZ = redDepth;
 
         Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
@@ -42,6 +39,44 @@ public class DrawOrderTests
         Assert.Equal(SKColors.Lime, Pixel(t, 60, 100));
         Assert.Equal(seenOutside, Pixel(t, 160, 100) == SKColors.Lime);
         Assert.Equal(seenOutside, t.World.Renderer.Raycast(new Vector2(160, 100)) is not null);
+    }
+
+    [Theory]
+    [InlineData(false, "blue")]
+    [InlineData(true, "red")]
+    public void ANestedSortingCanvasDrawsAndTakesTheTouchAtItsOrder(bool redSortsAbove, string onTop)
+    {
+        using var t = new TestWorld(400, 200);
+        var (red, _) = RedUnderBlue(t);
+        red.AddComponent(new Canvas { OverrideSorting = redSortsAbove, SortingOrder = 1 });
+
+        Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
+        Assert.Equal(onTop, t.World.Renderer.Raycast(new Vector2(120, 100))!.Value.Graphic.Object.Name);
+    }
+
+    // Fading hides from the eye only; touch follows the group's own switches.
+    [Theory]
+    [InlineData(0f, true, true, "red", "blue", true)]
+    [InlineData(1f, false, true, "blue", "red", true)]
+    [InlineData(1f, true, false, "blue", "blue", false)]
+    public void AFadingGroupRulesWhatShowsAndWhatTakesTheTouchApart(float alpha, bool blocks, bool interactable, string seen, string touched, bool touchable)
+    {
+        using var t = new TestWorld(400, 200);
+        var (_, blue) = RedUnderBlue(t);
+        blue.AddComponent(new CanvasGroup { Alpha = alpha, BlocksRaycasts = blocks, Interactable = interactable });
+
+        Assert.Equal(seen == "red" ? SKColors.Red : SKColors.Blue, Pixel(t, 120, 100));
+        var hit = t.World.Renderer.Raycast(new Vector2(120, 100))!.Value;
+        Assert.Equal(touched, hit.Graphic.Object.Name);
+        Assert.Equal(touchable, hit.Interactable);
+    }
+
+    // Two squares that overlap between x 100 and 140, the later sibling on top.
+    private static (SceneObject Red, SceneObject Blue) RedUnderBlue(TestWorld t)
+    {
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas { ReferenceWidth = 400, ReferenceHeight = 200 });
+        return (Square(root, "red", SKColors.Red, new Vector2(100, 100)), Square(root, "blue", SKColors.Blue, new Vector2(140, 100)));
     }
 
     private static SceneObject Square(SceneObject parent, string name, SKColor color, Vector2 centre)
