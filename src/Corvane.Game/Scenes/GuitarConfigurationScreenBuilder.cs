@@ -125,6 +125,10 @@ public static class GuitarConfigurationScreenBuilder
         mark.Layout.Stretch();
         var markImage = mark.AddComponent(new Image { Color = Palette.Amber.WithAlpha(70), CornerRadius = Spacing.Pill, OutlineColor = Palette.Amber, OutlineWidth = 5, RaycastTarget = false });
         var label = Widgets.Text(holder, "Caption", fallback, TypeScale.Body, Palette.Cream, bold: true);
+
+        // Kept off the rim like a button's caption; a long one shrinks rather than touching it at 4:3.
+        label.Object.Layout.Stretch(Spacing.Gap, 0, Spacing.Gap, 0);
+        label.Wrap = false;
         label.ShadowColor = Palette.TextShadow;
         label.Object.AddComponent(new TranslatableElement { key = key });
         return (holder.AddComponent<Button>(), markImage);

@@ -4,6 +4,7 @@ using Brolt.Guitar.ChordSelector;
 using Brolt.Guitar.Configuration;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 
 namespace Corvane.Game.Tests.Guitar;
@@ -71,6 +72,19 @@ public sealed class FreeModePlayTests : IDisposable
         _loudest = 0;
         Strum();
         Assert.True(_loudest > 0.05f);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_settings_popup_back_to_free_mode()
+    {
+        Tap(Object("FreeMode", "SettingsButton"));
+        var settings = _app.Root("Settings")!.GetComponent<Canvas>()!;
+        Assert.True(settings.Enabled);
+
+        Back();
+
+        Assert.False(settings.Enabled);
+        Assert.True(Object("FreeMode").ActiveSelf);
     }
 
     private SceneObject Object(string root, string? path = null) =>

@@ -46,6 +46,26 @@ public sealed class TouchableStringsTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4, 5, 5, 4, 3, 2, 1, 0], _touched);
     }
 
+    // A string just crossed vibrates by a few units; a finger that stopped just past it, in the frame before the
+    // next sample, must not find it underfoot and play it again.
+    [Theory]
+    [InlineData(150, 433, 950, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(150, 543, 950, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(950, 427, 150, new[] { 5, 4, 3, 2, 1, 0 })]
+    [InlineData(950, 647, 150, new[] { 5, 4, 3, 2, 1, 0 })]
+    public void A_swipe_over_three_frames_plays_each_string_it_crosses_once_though_the_strings_vibrate(float from, float via, float to, int[] expected)
+    {
+        Input.Down(0, _world.Screen(900, from), Now);
+        _world.Host.Step();
+        foreach (var y in new[] { via, to })
+        {
+            Input.Move(0, _world.Screen(900, y), Now);
+            _world.Host.Step();
+        }
+
+        Assert.Equal(expected, _touched);
+    }
+
     [Fact]
     public void A_finger_plays_the_string_it_rests_on_once_and_each_string_it_slides_onto()
     {

@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Engine.Text;
 using SkiaSharp;
 
@@ -23,11 +25,15 @@ public class TextFaceTests
         }
     }
 
-    /// <summary>Lines break at plain spaces only: "Combo x4 !" with one would drop its "!" to a line of its own.</summary>
+    /// <summary>
+    /// Lines break at plain spaces only: "Combo x4 !" with one would drop its "!" to a line of its own, and
+    /// "2 139" would split a number across two lines. The designed screens' French texts are held to it too.
+    /// </summary>
     [Fact]
-    public void French_texts_hold_their_spaced_punctuation_to_the_word_with_a_no_break_space()
+    public void French_texts_hold_their_spaced_punctuation_and_number_groups_together_with_no_break_spaces()
     {
-        var loose = Translations("FR").Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, "« | [!?:;»]")).ToArray();
+        var loose = Translations("FR").Concat(FrenchScreenTexts())
+            .Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"« | [!?:;»]|\d \d{3}\b")).Distinct().ToArray();
         Assert.True(loose.Length == 0, string.Join(" | ", loose));
     }
 
@@ -35,6 +41,50 @@ public class TextFaceTests
     {
         using var font = new SKFont(face);
         return font.ContainsGlyphs(text);
+    }
+
+    // Every string of the built-in screen package's French layouts, one zip inside another.
+    private static List<string> FrenchScreenTexts()
+    {
+        var package = Convert.FromBase64String(File.ReadAllText(Path.Combine(AppHarness.AssetsPath, "Resources", "DynamicScreens", "DefaultZip.txt")));
+        using var outer = new ZipArchive(new MemoryStream(package));
+        var texts = new List<string>();
+        foreach (var layout in outer.Entries.Where(e => e.Name.EndsWith("_fr.zip", StringComparison.Ordinal)))
+        {
+            using var inner = new ZipArchive(layout.Open());
+            foreach (var entry in inner.Entries.Where(e => e.Name.EndsWith(".json", StringComparison.Ordinal)))
+            {
+                using var stream = entry.Open();
+                Strings(JsonNode.Parse(stream), texts);
+            }
+        }
+
+        Assert.NotEmpty(texts);
+        return texts;
+    }
+
+    private static void Strings(JsonNode? node, List<string> into)
+    {
+        switch (node)
+        {
+            case JsonObject o:
+                foreach (var (_, value) in o)
+                {
+                    Strings(value, into);
+                }
+
+                break;
+            case JsonArray a:
+                foreach (var value in a)
+                {
+                    Strings(value, into);
+                }
+
+                break;
+            case JsonValue v when v.TryGetValue<string>(out var text):
+                into.Add(text);
+                break;
+        }
     }
 
     private static IEnumerable<string> Translations(string language)

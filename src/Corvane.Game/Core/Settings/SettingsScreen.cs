@@ -1,4 +1,5 @@
 using Brolt.Guitar.Quality;
+using GlobalInput;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 using GuitarApplication;
@@ -10,7 +11,7 @@ namespace Brolt.Guitar.Settings;
 /// The settings popup: the Normal and Low quality options, over a blurred image of the scene behind
 /// while the quality is Normal.
 /// </summary>
-public sealed class SettingsScreen : SceneComponent
+public sealed class SettingsScreen : SceneComponent, OnBackPressedListener
 {
     private IQualityManager? _qualityManager;
     private ApplicationRouter? _applicationRouter;
@@ -28,6 +29,9 @@ public sealed class SettingsScreen : SceneComponent
     public SKColor _selectedImageColor { get; set; } = SKColors.White;
 
     public Image? _backgroundPopup { get; set; }
+
+    /// <summary>Where the back key is heard while the popup shows; the application graph's unless set.</summary>
+    public GlobalInputManager? BackKey { get; set; }
 
     protected override void OnBegin() => EnsureStarted();
 
@@ -51,10 +55,13 @@ public sealed class SettingsScreen : SceneComponent
         }
 
         TintOptionButtons();
+        BackKey ??= ApplicationGraph.GetGlobalInputManager();
+        BackKey?.AddOnBackPressedListeners(this, GlobalInputManagerImpl.Priority.Pause);
     }
 
     public void Hide()
     {
+        BackKey?.RemoveOnBackPressedListeners(this);
         if (_canvas is not null)
         {
             _canvas.Enabled = false;
@@ -64,6 +71,13 @@ public sealed class SettingsScreen : SceneComponent
         {
             blur.onCameraBlurRenderImage -= OnCameraBlurRenderImage;
         }
+    }
+
+    /// <summary>The back key closes the popup like its close button, instead of reaching the quit dialog behind it.</summary>
+    public bool OnBackPressed()
+    {
+        (_applicationRouter as ApplicationRouterBehaviour)?.RouteFreeModeFromSettings();
+        return true;
     }
 
     public void OnNormalQualityOptionButtonClicked()

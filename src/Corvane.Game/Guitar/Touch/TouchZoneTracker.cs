@@ -154,6 +154,15 @@ public sealed class TouchZoneTracker : SceneComponent
         {
             var zone = _zones[i];
             var inside = track.Inside.Contains(zone);
+
+            // A zone that came to a resting finger, as a string swings just after it is played, is no new touch:
+            // only the finger's own movement enters a zone.
+            if (!inside && Contains(zone, from))
+            {
+                track.Inside.Add(zone);
+                inside = true;
+            }
+
             if (!Clip(zone, from, to, out var tIn, out var tOut))
             {
                 if (inside)
