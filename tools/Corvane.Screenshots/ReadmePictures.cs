@@ -53,11 +53,19 @@ internal sealed class ReadmePictures(string output, int width, int height)
             && session.Host.RunUntil(() => !clock.GetIsRunning() && clock.CurrentTime >= firstStrum, 30);
     }
 
-    /// <summary>Auto-play takes the first song to its end; the rating prompt would come over it 1.5 s later.</summary>
+    /// <summary>Auto-play takes the first song to its end; the score has counted up and the rating prompt that comes over it is declined.</summary>
     private static bool EndScreen(PlaySession session) =>
         StartFirstSong(session, out var screen)
         && session.Host.RunUntilReal(() => screen.EndGameScreen.Object.ActiveSelf, 180)
-        && Settle(session, 1.4);
+        && Settle(session, 2.5)
+        && DeclineRatingPrompt(session);
+
+    // The prompt comes only to some players; where it is not up there is nothing to decline.
+    private static bool DeclineRatingPrompt(PlaySession session)
+    {
+        session.Host.TapText("No thanks");
+        return Settle(session, 1);
+    }
 
     private static bool OpenSongs(PlaySession session) =>
         session.ReachFreeMode()
