@@ -73,7 +73,7 @@ public sealed class Image : Graphic, IDisposable
         }
 
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = TintFilter();
+        paint.ColorFilter = _tint.For(Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         switch (Type)
         {
@@ -129,27 +129,7 @@ public sealed class Image : Graphic, IDisposable
         return _gradient;
     }
 
-    internal SKColorFilter? _tint;
-    private SKColor _tintColor;
-
-    // Kept between frames: a tinted sprite would otherwise make a filter every frame.
-    private SKColorFilter? TintFilter()
-    {
-        var opaque = Color.WithAlpha(255);
-        if (opaque == SKColors.White)
-        {
-            return null;
-        }
-
-        if (_tint is null || _tintColor != opaque)
-        {
-            _tint?.Dispose();
-            _tint = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
-            _tintColor = opaque;
-        }
-
-        return _tint;
-    }
+    internal readonly TintFilter _tint = new();
 
     // The texture covers the whole screen; only the part under this rectangle shows, tinted by the colour.
     private void DrawScreenTexture(DrawContext context, SKRect rect, SKImage texture)
@@ -170,7 +150,7 @@ public sealed class Image : Graphic, IDisposable
 
         canvas.ResetMatrix();
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = TintFilter();
+        paint.ColorFilter = _tint.For(Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         canvas.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), SKRect.Create(screen.Width, screen.Height), Sampling, paint);
         paint.ColorFilter = null;
@@ -230,7 +210,7 @@ public sealed class Image : Graphic, IDisposable
 
     private void DrawKeptSprite(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
-        paint.ColorFilter = TintFilter();
+        paint.ColorFilter = _tint.For(Color);
         if (Type == ImageType.Sliced)
         {
             DrawSliced(canvas, rect, paint);
@@ -249,8 +229,7 @@ public sealed class Image : Graphic, IDisposable
         _kept = null;
         _gradient?.Dispose();
         _gradient = null;
-        _tint?.Dispose();
-        _tint = null;
+        _tint.Dispose();
         _screenClip?.Dispose();
         _screenClip = null;
     }

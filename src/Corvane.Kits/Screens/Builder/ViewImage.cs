@@ -11,8 +11,7 @@ public sealed class ViewImage : Graphic, IDisposable
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private readonly SKRoundRect _shape = new();
-    private SKColorFilter? _tint;
-    private SKColor _tintColor;
+    private readonly TintFilter _tint = new();
 
     public ViewMaterial? Material { get; set; }
 
@@ -44,7 +43,7 @@ public sealed class ViewImage : Graphic, IDisposable
             canvas.Save();
             canvas.ClipRoundRect(_shape, antialias: true);
             var paint = context.FreshPaint(SKColors.White.WithAlpha(material.TintColor.Alpha));
-            paint.ColorFilter = Tint(material.TintColor);
+            paint.ColorFilter = _tint.For(material.TintColor);
             canvas.DrawImage(texture, Place(rect, texture, material.Shader.Mode), Sampling, paint);
             paint.ColorFilter = null;
             canvas.Restore();
@@ -78,26 +77,7 @@ public sealed class ViewImage : Graphic, IDisposable
 
     public void Dispose()
     {
-        _tint?.Dispose();
+        _tint.Dispose();
         _shape.Dispose();
-    }
-
-    // Kept between frames: a tint filter per frame would allocate.
-    private SKColorFilter? Tint(SKColor tint)
-    {
-        var opaque = tint.WithAlpha(255);
-        if (opaque == SKColors.White)
-        {
-            return null;
-        }
-
-        if (_tint is null || _tintColor != opaque)
-        {
-            _tint?.Dispose();
-            _tint = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
-            _tintColor = opaque;
-        }
-
-        return _tint;
     }
 }
