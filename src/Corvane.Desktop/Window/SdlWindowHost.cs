@@ -13,11 +13,10 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Window;
 
 /// <summary>
-/// The native window. It paints with Skia on the window's OpenGL context where that is hardware, and otherwise
-/// (no GL, or GL that is itself software) on the CPU raster, in bands on worker threads, straight into the
-/// window's own framebuffer. Between frames it handles SDL's events the moment they arrive and paces frames at
-/// the target rate; the frame itself is the shared one, with events handled again between its logic, drawing
-/// and presenting.
+/// The native window. Skia paints on the window's OpenGL context when that is hardware; when GL is missing or is
+/// itself software, it paints on the CPU raster instead, in bands on several threads at once, straight into the
+/// window's own framebuffer. Between frames the host handles SDL's events the moment they arrive and paces frames
+/// at the target rate; within a frame the shared loop handles them again between logic, drawing and presenting.
 /// </summary>
 internal sealed unsafe class SdlWindowHost : WorldHost
 {
@@ -55,9 +54,6 @@ internal sealed unsafe class SdlWindowHost : WorldHost
             World.Renderer.Banded = _banded;
         }
     }
-
-    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
-    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
 
     public override double Now => Seconds() - _start;
 
@@ -141,6 +137,9 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         SDL_Quit();
         base.Dispose(disposing);
     }
+
+    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
+    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
 
     private static double Seconds() => SDL_GetTicksNS() / 1e9;
 

@@ -9,7 +9,8 @@ using SkiaSharp;
 namespace Corvane.Engine.Hosting;
 
 /// <summary>
-/// Runs a world without a window: a stepped clock, scripted pointers and screenshots on the CPU raster.
+/// Runs a world without a window, on the frame loop the window uses: a stepped clock, scripted pointers and
+/// screenshots on the CPU raster.
 /// The app's real-time clock follows the stepped one, so waits and time-outs behave as in play.
 /// </summary>
 public sealed class HeadlessHost : WorldHost
