@@ -175,7 +175,8 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         var input = World.Input;
         var time = EngineApp.Current.RealtimeSinceStartup;
         var density = World.Screen.Density;
-        switch ((SDL_EventType)e.type)
+        var type = (SDL_EventType)e.type;
+        switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
@@ -186,17 +187,11 @@ internal sealed unsafe class SdlWindowHost : WorldHost
                 var (w, h, d) = PixelSize(_window);
                 World.Screen.Resize(w, h, d);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                SetFocus(true);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                SetFocus(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                SetFocus(false);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                SetPaused(true);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                SetPaused(false);
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                SetPaused(type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.MouseLeft();
