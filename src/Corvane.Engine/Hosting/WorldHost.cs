@@ -41,7 +41,7 @@ public abstract class WorldHost : IDisposable
         _focused = focused;
         if (!focused)
         {
-            World.Input.CancelAll(EngineApp.Current.RealtimeSinceStartup);
+            World.Input.CancelAll(Now);
         }
 
         World.SendApplicationFocus(focused);
