@@ -54,7 +54,7 @@ public static class Program
             Device = SdlDeviceFacts.Read(settings.GetString("locale")),
         });
         using var trace = TimingTrace.FromEnvironment();
-        using var host = new SdlWindowHost("Corvane", options.Width, options.Height, trace?.Main);
+        using var host = SdlWindowHost.Open("Corvane", options.Width, options.Height, trace?.Main);
         using var mixer = new AudioMixer();
         AudioSystem.Install(mixer);
         using var device = SdlAudioOutput.TryOpen(mixer, trace?.Audio);

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Corvane.Desktop.Diagnostics;
 using Corvane.Engine.Core;
+using Corvane.Engine.Hosting;
 using Corvane.Engine.Input;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -12,52 +13,30 @@ using static SDL.SDL3;
 namespace Corvane.Desktop.Window;
 
 /// <summary>
-/// The native window: pumps SDL events into the world as they arrive, between frames and between a frame's
-/// logic, drawing and presenting, steps it at the target frame rate
-/// and paints it with Skia's CPU raster straight into the window's surface.
+/// The native window. Skia paints on the window's OpenGL context when that is hardware; when GL is missing or is
+/// itself software, it paints on the CPU raster instead, in bands on several threads at once, straight into the
+/// window's own framebuffer. Between frames the host handles SDL's events the moment they arrive and paces frames
+/// at the target rate; within a frame the shared loop handles them again between logic, drawing and presenting.
 /// </summary>
-internal sealed unsafe class SdlWindowHost : IDisposable
+internal sealed unsafe class SdlWindowHost : WorldHost
 {
     private readonly SDL_Window* _window;
-    private readonly IPresenter? _presenter;
+    private readonly IPresenter _presenter;
     private readonly FingerIds _fingers = new();
     private readonly BandedRaster? _banded;
-    private readonly double _start;
+    private readonly double _start = Seconds();
     private volatile bool _running = true;
-    private bool _focused = true;
     private bool _textInput;
 
     private readonly TraceChannel? _trace;
     private long _gcPause;
 
-    public SdlWindowHost(string title, int width, int height, TraceChannel? trace = null)
+    private SdlWindowHost(SDL_Window* window, IPresenter presenter, TraceChannel? trace)
+        : base(ScreenOf(window))
     {
+        _window = window;
+        _presenter = presenter;
         _trace = trace;
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
-        {
-            throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
-        }
-
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        _presenter = _window is null ? null : GlPresenter.TryCreate(_window);
-        if (_presenter is null && _window is not null)
-        {
-            // A window made for OpenGL cannot also hand out its own surface: make a plain one.
-            SDL_DestroyWindow(_window);
-            _window = SDL_CreateWindow(title, width, height, flags);
-        }
-
-        if (_window is null)
-        {
-            throw new InvalidOperationException("The window could not open: " + SDL_GetError());
-        }
-
-        _presenter ??= new RasterPresenter(_window);
-
-        SDL_SetWindowMinimumSize(_window, 640, 360);
-        _start = Seconds();
-        EngineApp.Current.RealtimeSource = () => Seconds() - _start;
         EngineApp.Current.OpenUrl = url =>
         {
             // A machine with no browser to hand the page to opens nothing; the log says so, without the query,
@@ -69,8 +48,6 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             }
         };
         EngineApp.Current.Quit = Stop;
-        var (pw, ph, density) = PixelSize();
-        World = new World(new Screen(pw, ph, density));
         if (_presenter is RasterPresenter)
         {
             _banded = new BandedRaster(PaintBands);
@@ -78,13 +55,35 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
     }
 
-    public World World { get; }
+    public override double Now => Seconds() - _start;
 
-    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
-    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
+    /// <summary>Opens the window, on OpenGL where the machine has it in hardware and on the CPU raster otherwise.</summary>
+    public static SdlWindowHost Open(string title, int width, int height, TraceChannel? trace = null)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
+        }
 
-    /// <summary>Frames painted so far.</summary>
-    public long FramesDrawn { get; private set; }
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IPresenter? presenter = window is null ? null : GlPresenter.TryCreate(window);
+        if (presenter is null && window is not null)
+        {
+            // A window made for OpenGL cannot also hand out its own surface: make a plain one.
+            SDL_DestroyWindow(window);
+            window = SDL_CreateWindow(title, width, height, flags);
+        }
+
+        if (window is null)
+        {
+            throw new InvalidOperationException("The window could not open: " + SDL_GetError());
+        }
+
+        presenter ??= new RasterPresenter(window);
+        SDL_SetWindowMinimumSize(window, 640, 360);
+        return new SdlWindowHost(window, presenter, trace);
+    }
 
     public void Stop() => _running = false;
 
@@ -101,25 +100,54 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var begun = TraceChannel.Now();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
-            BeforeFrame?.Invoke();
-            World.Step(delta);
-            FollowTextInput();
-            HandlePending();
-            var presented = Present();
+            var presented = RunFrame(delta, draw: true);
             _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
             TraceCollections();
         }
     }
 
-    public void Dispose()
+    protected override void OnFrameStarting(double delta) => BeforeFrame?.Invoke();
+
+    protected override void OnStepped(double delta) => FollowTextInput();
+
+    // Events only ever change the world on this thread: between frames, and between the parts of one.
+    protected override void HandleInput()
     {
-        _banded?.Dispose();
-        _presenter?.Dispose();
-        SDL_DestroyWindow(_window);
-        SDL_Quit();
+        SDL_Event e;
+        while (_running && SDL_PollEvent(&e))
+        {
+            Handle(e);
+        }
     }
 
+    protected override SKSurface? BeginDraw()
+    {
+        var (width, height, density) = PixelSize(_window);
+        World.Screen.Resize(width, height, density);
+        return _presenter.Begin(width, height);
+    }
+
+    protected override void EndDraw(SKSurface surface) => _presenter.Present();
+
+    protected override void Dispose(bool disposing)
+    {
+        _banded?.Dispose();
+        _presenter.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+        base.Dispose(disposing);
+    }
+
+    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
+    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
+
     private static double Seconds() => SDL_GetTicksNS() / 1e9;
+
+    private static Screen ScreenOf(SDL_Window* window)
+    {
+        var (width, height, density) = PixelSize(window);
+        return new Screen(width, height, density);
+    }
 
     // Handles events the moment they arrive until the next frame is due, so a touch is heard at once.
     private void PumpUntil(double deadline)
@@ -130,7 +158,7 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             var waitMs = (int)Math.Floor((deadline - Seconds()) * 1000);
             if (waitMs <= 0)
             {
-                HandlePending();
+                HandleInput();
                 return;
             }
 
@@ -141,24 +169,14 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
     }
 
-    // Between the parts of a frame too: a press that came in while the frame was stepped or drawn sounds now,
-    // not a frame later. Events only ever change the world on this thread.
-    private void HandlePending()
-    {
-        SDL_Event e;
-        while (_running && SDL_PollEvent(&e))
-        {
-            Handle(e);
-        }
-    }
-
     private void Handle(SDL_Event e)
     {
         TracePointer(e);
         var input = World.Input;
         var time = EngineApp.Current.RealtimeSinceStartup;
         var density = World.Screen.Density;
-        switch ((SDL_EventType)e.type)
+        var type = (SDL_EventType)e.type;
+        switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
@@ -166,20 +184,14 @@ internal sealed unsafe class SdlWindowHost : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                var (w, h, d) = PixelSize();
+                var (w, h, d) = PixelSize(_window);
                 World.Screen.Resize(w, h, d);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                SetFocus(true);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                SetFocus(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                SetFocus(false);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                World.SendApplicationPause(true);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                World.SendApplicationPause(false);
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                SetPaused(type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.MouseLeft();
@@ -247,50 +259,17 @@ internal sealed unsafe class SdlWindowHost : IDisposable
         }
     }
 
-    private void SetFocus(bool focused)
-    {
-        if (focused == _focused)
-        {
-            return;
-        }
-
-        _focused = focused;
-        if (!focused)
-        {
-            World.Input.CancelAll(EngineApp.Current.RealtimeSinceStartup);
-        }
-
-        World.SendApplicationFocus(focused);
-    }
-
     private static bool IsTouchMouse(SDL_MouseID which) => (uint)which == uint.MaxValue;
 
     private Vector2 FingerPosition(SDL_TouchFingerEvent finger) =>
         new(finger.x * World.Screen.Width, finger.y * World.Screen.Height);
 
-    private (int Width, int Height, float Density) PixelSize()
+    private static (int Width, int Height, float Density) PixelSize(SDL_Window* window)
     {
         int pw, ph, ww, wh;
-        SDL_GetWindowSizeInPixels(_window, &pw, &ph);
-        SDL_GetWindowSize(_window, &ww, &wh);
+        SDL_GetWindowSizeInPixels(window, &pw, &ph);
+        SDL_GetWindowSize(window, &ww, &wh);
         return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
-    }
-
-    private bool Present()
-    {
-        var (width, height, density) = PixelSize();
-        World.Screen.Resize(width, height, density);
-        var surface = _presenter!.Begin(width, height);
-        if (surface is null)
-        {
-            return false;
-        }
-
-        World.Draw(surface);
-        HandlePending();
-        _presenter.Present();
-        FramesDrawn++;
-        return true;
     }
 
     // Collections pause every managed thread, the audio callback's included: the last of them noted as they happen.

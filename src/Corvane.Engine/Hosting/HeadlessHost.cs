@@ -9,10 +9,11 @@ using SkiaSharp;
 namespace Corvane.Engine.Hosting;
 
 /// <summary>
-/// Runs a world without a window: a stepped clock, scripted pointers and screenshots on the CPU raster.
+/// Runs a world without a window, on the frame loop the window uses: a stepped clock, scripted pointers and
+/// screenshots on the CPU raster.
 /// The app's real-time clock follows the stepped one, so waits and time-outs behave as in play.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : WorldHost
 {
     private double _now;
     private SKSurface? _surface;
@@ -21,10 +22,9 @@ public sealed class HeadlessHost : IDisposable
     private double _jitterMax;
 
     public HeadlessHost(int width = 1280, int height = 720, int framesPerSecond = 60)
+        : base(new Screen(width, height))
     {
         FrameSeconds = 1.0 / framesPerSecond;
-        World = new World(new Screen(width, height));
-        EngineApp.Current.RealtimeSource = () => _now;
         Mixer = new AudioMixer();
         AudioSystem.Install(Mixer);
         Audio = new SteppedAudioOutput(Mixer);
@@ -36,12 +36,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The output standing in for a sound card; tap it to hear what the game plays.</summary>
     public SteppedAudioOutput Audio { get; }
 
-    public World World { get; }
-
     public double FrameSeconds { get; set; }
 
     /// <summary>Seconds of stepped time since the host started.</summary>
-    public double Now => _now;
+    public override double Now => _now;
 
     /// <summary>Called after each stepped frame, before any drawing; a test hooks the audio output here.</summary>
     public event Action<double>? Stepped;
@@ -66,13 +64,7 @@ public sealed class HeadlessHost : IDisposable
         var delta = _jitter is null ? FrameSeconds : _jitterMin + (_jitter.NextDouble() * (_jitterMax - _jitterMin));
 #pragma warning restore CA5394
         _now += delta;
-        Audio.AdvanceTo(_now);
-        World.Step(delta);
-        Stepped?.Invoke(delta);
-        if (DrawEveryFrame)
-        {
-            Render();
-        }
+        RunFrame(delta, DrawEveryFrame);
     }
 
     public void RunFrames(int frames)
@@ -150,17 +142,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The window changes size, as a player dragging its corner or moving it to another display does.</summary>
     public void Resize(int width, int height, float density = 1f) => World.Screen.Resize(width, height, density);
 
-    /// <summary>The window gains or loses focus; losing it lifts every pointer, as the window host does.</summary>
-    public void SetFocus(bool focused)
-    {
-        if (!focused)
-        {
-            World.Input.CancelAll(_now);
-        }
-
-        World.SendApplicationFocus(focused);
-    }
-
     /// <summary>Taps the centre of the named object, wherever it is on screen.</summary>
     public bool TapObject(SceneObject target)
     {
@@ -205,16 +186,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Paints the world into the host's raster surface.</summary>
     public SKImage Render()
     {
-        var screen = World.Screen;
-        if (_surface is null || _surface.Canvas.DeviceClipBounds.Width != screen.Width || _surface.Canvas.DeviceClipBounds.Height != screen.Height)
-        {
-            _surface?.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
-
-        World.Draw(_surface);
-        _surface.Canvas.Flush();
-        return _surface.Snapshot();
+        DrawFrame();
+        return _surface!.Snapshot();
     }
 
     public void Screenshot(string path)
@@ -225,10 +198,29 @@ public sealed class HeadlessHost : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    public void Dispose()
+    protected override void OnFrameStarting(double delta) => Audio.AdvanceTo(_now);
+
+    protected override void OnStepped(double delta) => Stepped?.Invoke(delta);
+
+    protected override SKSurface BeginDraw()
+    {
+        var screen = World.Screen;
+        if (_surface is null || _surface.Canvas.DeviceClipBounds.Width != screen.Width || _surface.Canvas.DeviceClipBounds.Height != screen.Height)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        return _surface;
+    }
+
+    protected override void EndDraw(SKSurface surface) => surface.Canvas.Flush();
+
+    protected override void Dispose(bool disposing)
     {
         _surface?.Dispose();
         Audio.Dispose();
         Mixer.Dispose();
+        base.Dispose(disposing);
     }
 }

@@ -161,9 +161,9 @@ internal sealed class RandomPlayer
                 break;
             case < 0.94:
                 Note("pause and resume");
-                World.SendApplicationPause(true);
+                Host.SetPaused(true);
                 Host.RunFrames(_random.Next(1, 120));
-                World.SendApplicationPause(false);
+                Host.SetPaused(false);
                 break;
             case < 0.97:
                 Resize();
