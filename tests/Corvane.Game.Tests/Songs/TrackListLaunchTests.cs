@@ -23,6 +23,15 @@ public sealed class TrackListLaunchTests
         Assert.True(app.Host.TapText("‹"));
         app.Host.RunFrames(2);
         Assert.False(screen.Object.ActiveSelf);
+
+        // The back key leaves the list as its button does.
+        Assert.True(app.Host.TapObject(Find(app, "SongsButton")));
+        app.Host.RunFrames(10);
+        Assert.True(screen.Object.ActiveSelf);
+        app.Host.World.Input.KeyDown(Corvane.Engine.Input.Key.Escape);
+        app.Host.RunSeconds(0.5);
+        Assert.False(screen.Object.ActiveSelf);
+        Assert.True(app.Root("FreeMode")!.ActiveSelf);
         Assert.Equal(8, ApplicationGraph.GetSongRepository()!.GetSongs().Count);
     }
 
