@@ -38,10 +38,12 @@ internal sealed unsafe class SdlWindowHost : IDisposable
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
         }
 
+        GlPresenter.SpareSoftwareThreads();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        _presenter = _window is null ? null : GlPresenter.TryCreate(_window);
-        if (_presenter is null && _window is not null)
+        var gl = SDL_GetCurrentVideoDriver() != "x11" || X11DirectRendering.MayBeAvailable();
+        _window = SDL_CreateWindow(title, width, height, gl ? flags | SDL_WindowFlags.SDL_WINDOW_OPENGL : flags);
+        _presenter = _window is null || !gl ? null : GlPresenter.TryCreate(_window);
+        if (_presenter is null && _window is not null && gl)
         {
             // A window made for OpenGL cannot also hand out its own surface: make a plain one.
             SDL_DestroyWindow(_window);

@@ -174,11 +174,11 @@ public sealed class AudioContext
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
 
     /// <summary>
-    /// Hands back the garbage a decode leaves (a song's or an instrument's worth of samples, tens of megabytes) at
-    /// once, compacted, while the count-in or the loading overlay hides the pause; left to itself the collector lets
-    /// several loads' worth pile up first.
+    /// Starts handing back an instrument's worth of samples let go (tens of megabytes), which the collector would
+    /// otherwise leave to pile up over several changes. In the background: a blocking, compacting collection stops
+    /// every managed thread, the audio callback's included, for longer than the device's buffer lasts.
     /// </summary>
-    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
     internal static AudioClip Decode(string file)
     {
