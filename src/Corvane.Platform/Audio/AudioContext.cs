@@ -174,11 +174,11 @@ public sealed class AudioContext
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
 
     /// <summary>
-    /// Starts handing back an instrument's worth of samples let go (tens of megabytes), which the collector would
-    /// otherwise leave to pile up over several changes. In the background: a blocking, compacting collection stops
+    /// Hands back an instrument's worth of samples let go (tens of megabytes) at once, which the collector would
+    /// otherwise leave to pile up over several changes. Without compacting: moving the heap's large arrays stops
     /// every managed thread, the audio callback's included, for longer than the device's buffer lasts.
     /// </summary>
-    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     internal static AudioClip Decode(string file)
     {
