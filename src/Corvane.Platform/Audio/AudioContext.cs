@@ -174,11 +174,11 @@ public sealed class AudioContext
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
 
     /// <summary>
-    /// Hands back an instrument's worth of samples let go (tens of megabytes) at once, which the collector would
-    /// otherwise leave to pile up over several changes. Without compacting: moving the heap's large arrays stops
-    /// every managed thread, the audio callback's included, for longer than the device's buffer lasts.
+    /// Hands back the garbage a load leaves (an instrument's worth of samples, tens of megabytes, or a song that the
+    /// next did not fit in) at once, compacted, while the count-in or the loading overlay hides the pause; left to
+    /// itself the collector lets several loads' worth pile up first.
     /// </summary>
-    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal static AudioClip Decode(string file)
     {

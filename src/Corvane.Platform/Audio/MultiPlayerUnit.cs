@@ -105,6 +105,12 @@ public sealed class MultiPlayerUnit
                 }
             }
 
+            // What the decoding left, and the replaced song when the new one did not fit in it, go back at once.
+            if (failure is null)
+            {
+                AudioContext.ReclaimDecodingGarbage();
+            }
+
             lock (gate)
             {
                 if (_loads[playerIndex] == load)
