@@ -105,8 +105,9 @@ public sealed class MultiPlayerUnit
                 }
             }
 
-            // What the decoding left, and the replaced song when the new one did not fit in it, go back at once.
-            if (failure is null)
+            // A song change hands back what it left (the decoding's leftovers, and the replaced song when the new one
+            // did not fit in it) at once. The first load at launch leaves too little to hold up the first frame for.
+            if (failure is null && old is not null)
             {
                 AudioContext.ReclaimDecodingGarbage();
             }
