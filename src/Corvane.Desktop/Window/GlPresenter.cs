@@ -28,6 +28,14 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public string Name => "opengl";
 
+    /// <summary>
+    /// Tells a software OpenGL driver to start no threads of its own. A software renderer is refused below, but
+    /// the driver starts its threads when the window is made for OpenGL and keeps them, and their memory, for as
+    /// long as the program runs. A hardware driver ignores the setting; one the user set is kept.
+    /// Must run before the window is made.
+    /// </summary>
+    public static void SpareSoftwareThreads() => SDL_setenv_unsafe("LP_NUM_THREADS", "0", 0);
+
     /// <summary>A presenter over a hardware OpenGL context, or null (with the reason logged) to fall back to raster.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window)
     {

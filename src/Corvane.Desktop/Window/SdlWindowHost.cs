@@ -14,8 +14,8 @@ namespace Corvane.Desktop.Window;
 
 /// <summary>
 /// The native window. Skia paints on the window's OpenGL context when that is hardware; when GL is missing or is
-/// itself software, it paints on the CPU raster instead, in bands on several threads at once, straight into the
-/// window's own framebuffer. Between frames the host handles SDL's events the moment they arrive and paces frames
+/// itself software (or an X server offers no graphics card, when GL is not even tried), it paints on the CPU raster
+/// instead, in bands on several threads at once, straight into the window's own framebuffer. Between frames the host handles SDL's events the moment they arrive and paces frames
 /// at the target rate; within a frame the shared loop handles them again between logic, drawing and presenting.
 /// </summary>
 internal sealed unsafe class SdlWindowHost : WorldHost
@@ -65,10 +65,12 @@ internal sealed unsafe class SdlWindowHost : WorldHost
             throw new InvalidOperationException("The window system could not start: " + SDL_GetError());
         }
 
+        GlPresenter.SpareSoftwareThreads();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        IPresenter? presenter = window is null ? null : GlPresenter.TryCreate(window);
-        if (presenter is null && window is not null)
+        var gl = SDL_GetCurrentVideoDriver() != "x11" || X11DirectRendering.MayBeAvailable();
+        var window = SDL_CreateWindow(title, width, height, gl ? flags | SDL_WindowFlags.SDL_WINDOW_OPENGL : flags);
+        IPresenter? presenter = window is null || !gl ? null : GlPresenter.TryCreate(window);
+        if (presenter is null && window is not null && gl)
         {
             // A window made for OpenGL cannot also hand out its own surface: make a plain one.
             SDL_DestroyWindow(window);

@@ -9,12 +9,12 @@ public sealed class AudioClip
 {
     private readonly float[] _samples;
 
-    private AudioClip(string name, float[] samples, int channels)
+    private AudioClip(string name, float[] samples, int channels, int frames)
     {
         Name = name;
         _samples = samples;
         Channels = channels;
-        Frames = samples.Length / channels;
+        Frames = frames;
     }
 
     public string Name { get; }
@@ -28,8 +28,12 @@ public sealed class AudioClip
     public double Duration => Frames / (double)AudioFormat.SampleRate;
 
     /// <summary>The samples, interleaved left/right when <see cref="Channels"/> is 2.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    public ReadOnlySpan<float> Samples => _samples.AsSpan(0, Frames * Channels);
 
+    /// <summary>
+    /// The array behind <see cref="Samples"/>, longer than them when it was made with room to spare: what a later
+    /// decode may fill again once nothing plays this clip.
+    /// </summary>
     internal float[] Data => _samples;
 
     /// <summary>The sample heard on <paramref name="channel"/> (0 left, 1 right) at <paramref name="frame"/>.</summary>
@@ -46,16 +50,23 @@ public sealed class AudioClip
         var kept = Math.Min(channels, AudioFormat.Channels);
         if (sampleRate == AudioFormat.SampleRate)
         {
-            return new AudioClip(name, Fold(samples, channels), kept);
+            return Wrap(name, Fold(samples, channels), kept);
         }
 
         // One or two channels go to the resampler as they are: a whole song's copy would be garbage at once.
         var source = channels <= 2 ? samples[..(samples.Length / channels * channels)] : Fold(samples, channels);
-        return new AudioClip(name, Decoding.Resampler.Resample(source, kept, sampleRate, AudioFormat.SampleRate), kept);
+        return Wrap(name, Decoding.Resampler.Resample(source, kept, sampleRate, AudioFormat.SampleRate), kept);
     }
 
     /// <summary>A clip over samples at the mixer's rate that nobody else holds.</summary>
-    internal static AudioClip Wrap(string name, float[] samples, int channels) => new(name, samples, channels);
+    internal static AudioClip Wrap(string name, float[] samples, int channels) => new(name, samples, channels, samples.Length / channels);
+
+    /// <summary>A clip over the first <paramref name="frames"/> frames of an array that nobody else holds.</summary>
+    internal static AudioClip Wrap(string name, float[] samples, int channels, int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frames * channels, samples.Length);
+        return new(name, samples, channels, frames);
+    }
 
     // Copies one or two channels as they are and keeps the first two of more.
     private static float[] Fold(ReadOnlySpan<float> samples, int channels)

@@ -14,7 +14,7 @@ public static class ClipFile
 
     public static void Write(AudioClip clip, Stream stream)
     {
-        var data = clip.Data;
+        var data = clip.Samples;
         var mono = clip.Channels == 1 || IsMono(data);
         Span<byte> header = stackalloc byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Tag);
@@ -23,7 +23,7 @@ public static class ClipFile
         stream.Write(header);
         if ((mono ? 1 : 2) == clip.Channels)
         {
-            stream.Write(MemoryMarshal.AsBytes(data.AsSpan()));
+            stream.Write(MemoryMarshal.AsBytes(data));
             return;
         }
 
@@ -58,7 +58,7 @@ public static class ClipFile
         return AudioClip.Wrap(name, samples, channels);
     }
 
-    private static bool IsMono(float[] data)
+    private static bool IsMono(ReadOnlySpan<float> data)
     {
         for (var i = 0; i < data.Length; i += 2)
         {

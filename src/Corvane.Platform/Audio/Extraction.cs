@@ -36,8 +36,10 @@ public static class Extraction
         {
             try
             {
-                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time.
-                Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), file =>
+                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time. Half
+                // the cores are left free, so that the audio device's thread is never kept waiting for one.
+                var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+                Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), parallel, file =>
                     context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder)));
 
                 // Only a change of instrument leaves much behind; the first one at launch is not held up for it.

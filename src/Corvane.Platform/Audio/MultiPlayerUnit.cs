@@ -57,30 +57,26 @@ public sealed class MultiPlayerUnit
         var player = Player(playerIndex);
         var gate = _loadGates[playerIndex];
         int load;
-        bool hadSound;
+        AudioClip? old;
         lock (gate)
         {
             load = ++_loads[playerIndex];
 
-            // The player is stopped for a load: letting go of the old sound, and handing its memory back before the new
-            // one is decoded, keeps two songs from being held at once. The decoding itself leaves little behind.
-            hadSound = player.Clip is not null;
+            // The player is stopped for a load: once the mixer has let go of the old sound, the new one is decoded
+            // into its samples, so two songs are never held at once and a song change leaves nothing to collect.
+            old = player.Clip;
             player.Load(null);
         }
 
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
-            if (hadSound)
-            {
-                LetGoOfOldSound(player);
-            }
-
+            var spent = old is not null && LetGoOf(player) ? old : null;
             AudioClip? clip = null;
             (MusicLoadFailure Kind, string Reason)? failure = null;
             try
             {
-                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)));
+                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)), spent);
             }
             catch (NotSupportedException exception)
             {
@@ -106,11 +102,12 @@ public sealed class MultiPlayerUnit
                 else
                 {
                     player.Load(clip);
-                    clip = null;
                 }
             }
 
-            if (failure is null)
+            // A song change hands back what it left (the decoding's leftovers, and the replaced song when the new one
+            // did not fit in it) at once. The first load at launch leaves too little to hold up the first frame for.
+            if (failure is null && old is not null)
             {
                 AudioContext.ReclaimDecodingGarbage();
             }
@@ -125,9 +122,9 @@ public sealed class MultiPlayerUnit
         });
     }
 
-    // Once the mixer has dropped the old sound its memory goes back before the new one is decoded. A mixer that is
-    // not pulled (no device) is waited for only briefly: the collection after the load catches the sound then.
-    private static void LetGoOfOldSound(ClipPlayer player)
+    // Whether the mixer has dropped the old sound, so its samples may be written over. A mixer that is not pulled
+    // (no device) is waited for only briefly: the old sound is then left to the collector.
+    private static bool LetGoOf(ClipPlayer player)
     {
         var end = Environment.TickCount64 + ReleaseWaitMs;
         while (!player.IsCaughtUp && Environment.TickCount64 < end)
@@ -135,10 +132,7 @@ public sealed class MultiPlayerUnit
             Thread.Sleep(1);
         }
 
-        if (player.IsCaughtUp)
-        {
-            AudioContext.ReclaimDecodingGarbage();
-        }
+        return player.IsCaughtUp;
     }
 
     public void PlayMusic(int playerIndex) => Player(playerIndex).Play();

@@ -7,7 +7,12 @@ namespace Corvane.Engine.Audio.Decoding;
 /// </summary>
 public static class AudioDecoder
 {
-    public static AudioClip Decode(string name, byte[] data)
+    /// <param name="spent">
+    /// A clip that nothing plays or reads any more (a song replaced by the next), unusable afterwards: a song
+    /// converted from another rate is decoded into its samples when they have room, so that a song change leaves
+    /// no song's worth of samples to collect.
+    /// </param>
+    public static AudioClip Decode(string name, byte[] data, AudioClip? spent = null)
     {
         if (OggReader.IsOgg(data))
         {
@@ -21,7 +26,7 @@ public static class AudioDecoder
 
         if (Mp3Decoder.IsMp3(data))
         {
-            return Mp3Decoder.Decode(name, data);
+            return Mp3Decoder.Decode(name, data, spent?.Data);
         }
 
         throw new NotSupportedException(name + " is not an Ogg Opus, MP3 or WAV file.");

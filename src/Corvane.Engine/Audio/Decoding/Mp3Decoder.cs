@@ -14,7 +14,8 @@ internal static class Mp3Decoder
         (data.Length >= 3 && data[..3].SequenceEqual("ID3"u8))
         || (data.Length >= 2 && data[0] == 0xFF && (data[1] & 0xE0) == 0xE0);
 
-    public static AudioClip Decode(string name, byte[] data)
+    /// <param name="room">An array no clip plays any more, which a file at another rate is converted into when it fits.</param>
+    public static AudioClip Decode(string name, byte[] data, float[]? room = null)
     {
         var info = Mp3GaplessInfo.Read(data);
         if (info is not null)
@@ -31,7 +32,7 @@ internal static class Mp3Decoder
 
         // Converted as it is decoded, so the song is never held whole at its own rate. Room for the tag's count of
         // frames at once spares a song's worth of regrowth garbage.
-        var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, info?.ValidSamples ?? 0);
+        var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, info?.ValidSamples ?? 0, room);
         var decoded = resampler is null ? new List<float>((int)Math.Min(int.MaxValue / 2, info is null ? 0 : info.ValidSamples * channels)) : null;
         var buffer = new float[4608 * 2];
         int read;
@@ -56,6 +57,6 @@ internal static class Mp3Decoder
 
         return resampler is null
             ? AudioClip.FromInterleaved(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded), channels, rate)
-            : AudioClip.Wrap(name, resampler.Finish(), channels);
+            : resampler.FinishClip(name);
     }
 }

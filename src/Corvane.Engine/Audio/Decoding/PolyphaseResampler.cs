@@ -25,7 +25,8 @@ internal sealed class PolyphaseResampler
     private int _outFrames;
 
     /// <param name="expectedFrames">The input's length when known, so the output is made once at its size; 0 when not.</param>
-    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames)
+    /// <param name="room">An array nobody reads any more, written over as the output when it is long enough.</param>
+    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames, float[]? room = null)
     {
         _channels = channels;
         _fromRate = fromRate;
@@ -52,7 +53,8 @@ internal sealed class PolyphaseResampler
         }
 
         _window = new float[_width * 4];
-        _output = new float[Math.Max(1, OutputFrames(expectedFrames)) * channels];
+        var needed = Math.Max(1, OutputFrames(expectedFrames)) * channels;
+        _output = room is not null && room.Length >= needed ? room : new float[needed];
     }
 
     /// <summary>Whether the pair of rates has few enough phases for a table of weights.</summary>
@@ -83,6 +85,19 @@ internal sealed class PolyphaseResampler
     /// <summary>Converts the last frames (their filter runs past the end into silence) and hands back the whole output.</summary>
     public float[] Finish()
     {
+        var total = Complete();
+        return _output.Length == total * _channels ? _output : _output[..(total * _channels)];
+    }
+
+    /// <summary>As <see cref="Finish"/>, as a clip over the output array however long it is, so nothing is copied.</summary>
+    public AudioClip FinishClip(string name)
+    {
+        var total = Complete();
+        return AudioClip.Wrap(name, _output, _channels, total);
+    }
+
+    private int Complete()
+    {
         var total = OutputFrames(InputFrames);
         while (_outFrames < total)
         {
@@ -90,7 +105,7 @@ internal sealed class PolyphaseResampler
             Emit(first, row, clipped: true);
         }
 
-        return _output.Length == total * _channels ? _output : _output[..(total * _channels)];
+        return total;
     }
 
     private int OutputFrames(long inputFrames) => (int)Math.Round(inputFrames * (double)_toRate / _fromRate);

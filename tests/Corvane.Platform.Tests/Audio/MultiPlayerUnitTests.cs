@@ -1,0 +1,97 @@
+using Corvane.Engine.Audio;
+using Corvane.Platform.Audio;
+
+namespace Corvane.Platform.Tests.Audio;
+
+/// <summary>A song loaded over another is decoded into the samples of the one it replaces.</summary>
+public class MultiPlayerUnitTests
+{
+    private const int Block = AudioFormat.MaxBlockFrames;
+
+    // Both at another rate than the mixer's, the second shorter, so it is converted into the first one's samples.
+    private static readonly string Longer = Accompaniment("lantern_festival.mp3");
+    private static readonly string Shorter = Accompaniment("greensleeves.mp3");
+
+    [Fact]
+    public void ASongLoadedOverALongerOneSoundsAsWhenLoadedAlone()
+    {
+        var alone = Heard(Shorter);
+
+        Assert.True(alone.Max(Math.Abs) > 0.01f);
+        Assert.Equal(alone, Heard(Longer, Shorter));
+        Assert.Equal(Heard(Longer), Heard(Shorter, Longer));
+    }
+
+    // Plays each song in turn for a while, as a player going from song to song, and gives what the last one sounded like.
+    private static float[] Heard(params string[] songs)
+    {
+        using var mixer = new AudioMixer();
+        var engine = new AudioEngine(new AudioContext(mixer, AppContext.BaseDirectory), new AudioEngineConfig(2, 0), null, null, new MultiPlayerConfig(1));
+        var unit = engine.GetMultiPlayerUnit()!;
+        var listener = new Loads();
+        unit.SetListener(listener);
+        var block = new float[Block * 2];
+        var time = 0.0;
+        float[] heard = [];
+        foreach (var song in songs)
+        {
+            var ended = listener.Ended;
+            unit.LoadMusic(0, "file://" + song);
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (listener.Ended == ended && DateTime.UtcNow < deadline)
+            {
+                // The device keeps pulling while a song loads: that is how the old song is known to be let go.
+                mixer.Render(block, time += Block / (double)AudioFormat.SampleRate);
+                Thread.Sleep(1);
+            }
+
+            Assert.NotEqual(ended, listener.Ended);
+            unit.PlayMusic(0);
+            heard = new float[AudioFormat.SampleRate * 2 * 2];
+            for (var at = 0; at < heard.Length; at += block.Length)
+            {
+                mixer.Render(heard.AsSpan(at, block.Length), time += Block / (double)AudioFormat.SampleRate);
+            }
+        }
+
+        engine.Destroy();
+        return heard;
+    }
+
+    private static string Accompaniment(string name)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Corvane.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        return Path.Combine(dir!.FullName, "assets", "Downloadable", "accompaniment", name);
+    }
+
+    private sealed class Loads : MultiPlayerUnit.IListener
+    {
+        private int _ended;
+
+        public int Ended => Volatile.Read(ref _ended);
+
+        public void OnLoadingStateChanged(int playerIndex, bool newIsLoadingState)
+        {
+            if (!newIsLoadingState)
+            {
+                Interlocked.Increment(ref _ended);
+            }
+        }
+
+        public void OnPlayingStateChanged(int playerIndex, bool newIsPlayingState)
+        {
+        }
+
+        public void OnEndOfFileReached(int playerIndex)
+        {
+        }
+
+        public void OnLoadingFailed(int playerIndex, MusicLoadFailure failure, string reason) =>
+            throw new InvalidOperationException(reason);
+    }
+}
