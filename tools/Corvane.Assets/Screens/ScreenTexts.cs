@@ -22,7 +22,7 @@ public sealed class ScreenTexts(string language, IReadOnlyDictionary<string, (st
         ["songs.title"] = ("Play real songs", "Jouez de vrais morceaux"),
         ["songs.body"] = ("Pick a song, catch every strum and pick as it reaches the line, build combos and earn up to three stars.", "Choisissez un morceau, attrapez chaque accord et chaque note au bon moment, enchaînez les combos et gagnez jusqu'à trois étoiles."),
         ["free.title"] = ("Jam in free mode", "Improvisez en mode libre"),
-        ["free.body"] = ("Build a list of up to five chords from 2,139, or pick single notes on a scrolling neck.", "Composez une liste de cinq accords parmi 2\u00A0139, ou jouez note à note sur un manche qui défile."),
+        ["free.body"] = ("Build a list of up to six chords from 2,139, or pick single notes on a scrolling neck.", "Composez une liste de six accords parmi 2\u00A0139, ou jouez note à note sur un manche qui défile."),
         ["gallery.title"] = ("More from Corvane", "Plus de Corvane"),
         ["gallery.subtitle"] = ("Tools made by the same small team, for the musician in you.", "Des outils faits par la même petite équipe, pour le musicien qui est en vous."),
         ["app1.name"] = ("Corvane", "Corvane"),
