@@ -87,8 +87,8 @@ public sealed class ClipPlayer : MixerSource
         {
             lock (_gate)
             {
-                var state = _snapshot.Read();
-                var position = state.Generation < _generation ? PendingPosition() : state.HeardAt(Mixer.Now);
+                var state = _snapshot.Read(Mixer.Now, out var heard);
+                var position = state.Generation < _generation ? PendingPosition() : heard;
                 if (state.Generation >= _generation && state.Loops != _lastLoops)
                 {
                     _lastLoops = state.Loops;
@@ -343,8 +343,8 @@ public sealed class ClipPlayer : MixerSource
 
     private double CurrentPosition()
     {
-        var state = _snapshot.Read();
-        return state.Generation < _generation ? PendingPosition() : Math.Max(_lastPosition, state.HeardAt(Mixer.Now));
+        var state = _snapshot.Read(Mixer.Now, out var heard);
+        return state.Generation < _generation ? PendingPosition() : Math.Max(_lastPosition, heard);
     }
 
     // A start from the silence before the clip keeps time from its call, even before the mixer has taken it.
@@ -441,17 +441,16 @@ public sealed class ClipPlayer : MixerSource
     private void Publish(int frames, double blockTime)
     {
         var position = (_reader.Position - _silence) / AudioFormat.SampleRate;
+        var state = new PlaybackState(_applied, _isPlaying, _floor, position, _loops);
         if (!_isPlaying)
         {
-            _snapshot.Publish(new PlaybackState(_applied, false, position, blockTime, 0, position, position, _loops));
+            _snapshot.Publish(state);
             return;
         }
 
+        // Heard once the output's latency has passed; a late next block leaves the device playing this one out.
         var speed = _reader.Step;
-        var lag = Mixer.Latency * speed;
-        var anchor = position - (frames / (double)AudioFormat.SampleRate * speed) - lag;
-
-        // Heard moves on up to the block's last frame: a late next block leaves the device playing this one out.
-        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position, _loops));
+        var start = position - (frames / (double)AudioFormat.SampleRate * speed);
+        _snapshot.Publish(state, new HeardBlock(blockTime + Mixer.Latency, start, position, speed));
     }
 }
