@@ -8,15 +8,18 @@ namespace Corvane.Bench;
 /// Measures the real program in real windows on an X server of its own and prints each figure as
 /// "name value unit". Four launches, as a returning player's after the first:
 /// the first, at 1280x720 on auto-play, plays the hardest song for a while;
-/// the second, at 1920x1080 on auto-play, chooses every guitar, starts every song, and plays the hardest for a while;
+/// the second, at 1920x1080 on auto-play, plays the hardest song for a while, then chooses every guitar and starts every song;
 /// the third, at 1280x720 without auto-play, touches the strings 40 times in free mode and 40 times during a song;
-/// alongside those two, a small window on auto-play plays the shortest song through, with a pause, for the clock.
-/// Only the clock's launch ever runs beside another, and it draws a small window: with "--one-at-a-time" it runs
-/// after the others instead, to show that it disturbs no figure.
+/// once the frames are measured, a small window on auto-play plays the shortest song through, with a pause, for the
+/// clock, beside the rest of the second launch and the third. With "--one-at-a-time" it runs after them instead,
+/// to show that it disturbs none of their figures.
 /// </summary>
 public static class Program
 {
     private const int Touches = 40;
+
+    // How long the hardest song plays for the frame figures, in each window size.
+    private const int FramesMs = 10_000;
     private const string FreeMode = "screen: FreeMode";
 
     /// <summary>With "--keep", the launches' logs, traces and recorded sound are left in the work folder.</summary>
@@ -39,16 +42,10 @@ public static class Program
             // The clock's launch keeps a data folder of its own, so that two launches never write one.
             var clockData = Path.Combine(work, "clock-data");
             CopyFolder(data, clockData);
-            using var started = new ManualResetEventSlim();
-            var song = alone ? null : Task.Run(() => WholeSong(display, clockData, work, started));
-            if (song is not null && !started.Wait(TimeSpan.FromSeconds(30)))
-            {
-                song.GetAwaiter().GetResult();
-            }
-
-            var big = LargeWindow(display, data, work);
+            Task<Finished>? song = null;
+            var big = LargeWindow(display, data, work, () => song = alone ? null : Task.Run(() => WholeSong(display, clockData, work)));
             var (third, freeTouches, songTouches) = Touched(display, data, work);
-            var clock = song?.GetAwaiter().GetResult() ?? WholeSong(display, clockData, work, started);
+            var clock = song?.GetAwaiter().GetResult() ?? WholeSong(display, clockData, work);
 
             var frames720 = new FrameFigures(first.Trace);
             var frames1080 = new FrameFigures(big.Trace);
@@ -105,14 +102,29 @@ public static class Program
         Thread.Sleep(300);
         run.Send("play hardest");
         run.WaitFor("bench: lead-in over");
-        Thread.Sleep(20_000);
+        Thread.Sleep(FramesMs);
         return Finished.Of(run);
     }
 
-    private static Finished LargeWindow(VirtualDisplay display, string data, string work)
+    // The frames are measured first, before anything runs beside it; <paramref name="measured"/> is called then.
+    private static Finished LargeWindow(VirtualDisplay display, string data, string work, Action measured)
     {
         using var run = new GameRun(display, data, work, "large", "1920x1080", autoPlay: true);
         run.WaitFor(FreeMode);
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        Thread.Sleep(300);
+        run.Send("play hardest");
+        run.WaitFor("bench: lead-in over");
+        Thread.Sleep(FramesMs);
+        measured();
+        run.Send("pause");
+        run.WaitFor("screen: Pause");
+        run.Send("leave");
+        run.WaitFor("screen: TrackList");
+        run.Send("free");
+        run.WaitFor(FreeMode);
+
         run.Send("count");
         var counts = run.WaitFor("bench: ").Split(' ');
         var (songs, guitars) = (int.Parse(counts[0]), int.Parse(counts[2]));
@@ -137,9 +149,6 @@ public static class Program
             Thread.Sleep(200);
         }
 
-        run.Send("play hardest");
-        run.WaitFor("bench: lead-in over");
-        Thread.Sleep(10_000);
         return Finished.Of(run);
     }
 
@@ -160,12 +169,11 @@ public static class Program
         return (finished, TouchFigures.Latencies(finished.Trace, free.From, free.To), TouchFigures.Latencies(finished.Trace, song.From, song.To));
     }
 
-    // The clock from the lead-in to the end, with a pause; signals once its window is up, so that the next may start.
-    private static Finished WholeSong(VirtualDisplay display, string data, string work, ManualResetEventSlim started)
+    // The clock from the lead-in to the end, with a pause.
+    private static Finished WholeSong(VirtualDisplay display, string data, string work)
     {
         using var run = new GameRun(display, data, work, "clock", "640x360", autoPlay: true);
         run.WaitFor(FreeMode);
-        started.Set();
         run.Send("tracks");
         run.WaitFor("screen: TrackList");
         run.Send("play shortest");
