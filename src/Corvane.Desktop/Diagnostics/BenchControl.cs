@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Corvane.Engine.Core;
 using GuitarApplication;
 using InGame;
@@ -48,8 +49,11 @@ internal sealed class BenchControl
 
         if (_clock is null && GuitarSceneGraph.Live?._router is ApplicationRouterBehaviour { GameModeScreen.GameSceneManager.gameProgression: { } clock })
         {
+            // Compiled now rather than on a song's first frame, so that the first reading is stamped as it is taken.
+            GameProgression.OnProgressDidUpdate handler = OnSongClock;
+            RuntimeHelpers.PrepareMethod(handler.Method.MethodHandle);
             _clock = clock;
-            clock.OnProgressDidUpdateDelegate += OnSongClock;
+            clock.OnProgressDidUpdateDelegate += handler;
         }
     }
 

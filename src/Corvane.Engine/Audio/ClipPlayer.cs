@@ -291,9 +291,11 @@ public sealed class ClipPlayer : MixerSource
     internal override void Mix(Span<float> mix, int frames, double blockTime)
     {
         _tails.Mix(mix, frames);
+        var start = double.NaN;
         if (_isPlaying)
         {
-            Mixer.ClipPlayed((_reader.Position - _silence) / AudioFormat.SampleRate);
+            start = (_reader.Position - _silence) / AudioFormat.SampleRate;
+            Mixer.ClipPlayed(start);
             var quiet = TakeSilence(frames);
             var wraps = 0;
             var written = quiet < frames
@@ -306,6 +308,12 @@ public sealed class ClipPlayer : MixerSource
                 Notify(AudioEventKind.EndReached, 0, true);
             }
 
+            // A loop starts the heard position afresh, as a seek does.
+            if (wraps > 0)
+            {
+                start = ((_reader.Position - _silence) / AudioFormat.SampleRate) - (frames / (double)AudioFormat.SampleRate * _reader.Step);
+            }
+
             if (written < frames)
             {
                 _reader = new ClipReader(_playing!, _playing!.Frames, _step, _loop);
@@ -314,7 +322,7 @@ public sealed class ClipPlayer : MixerSource
             }
         }
 
-        Publish(frames, blockTime);
+        Publish(start, blockTime);
     }
 
     internal override void Silence()
@@ -438,19 +446,19 @@ public sealed class ClipPlayer : MixerSource
         }
     }
 
-    private void Publish(int frames, double blockTime)
+    // Audio thread: after a block that began at start (NaN when it played nothing of the clip).
+    private void Publish(double start, double blockTime)
     {
         var position = (_reader.Position - _silence) / AudioFormat.SampleRate;
         var state = new PlaybackState(_applied, _isPlaying, _floor, position, _loops);
-        if (!_isPlaying)
+        if (double.IsNaN(start))
         {
             _snapshot.Publish(state);
             return;
         }
 
-        // Heard once the output's latency has passed; a late next block leaves the device playing this one out.
-        var speed = _reader.Step;
-        var start = position - (frames / (double)AudioFormat.SampleRate * speed);
-        _snapshot.Publish(state, new HeardBlock(blockTime + Mixer.Latency, start, position, speed));
+        // Heard once the output's latency has passed; a late next block leaves the device playing this one out,
+        // and so does the end of the clip.
+        _snapshot.Publish(state, new HeardBlock(blockTime + Mixer.Latency, start, position, _reader.Step));
     }
 }

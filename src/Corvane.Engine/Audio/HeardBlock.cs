@@ -11,7 +11,10 @@ internal readonly record struct HeardBlock(double From, double Start, double End
     public double HeardAt(double now) => Math.Min(End, Start + ((now - From) * Rate));
 
     /// <summary>Whether this block carries straight on from <paramref name="previous"/>, with no seek or loop between.</summary>
-    public bool Follows(in HeardBlock previous) => Math.Abs(Start - previous.End) < ContinuityTolerance;
+    public bool Follows(in HeardBlock previous) => previous.EndsAt(Start);
+
+    /// <summary>Whether <paramref name="position"/> is where this block ends, give or take a fraction of a frame.</summary>
+    public bool EndsAt(double position) => Math.Abs(position - End) < ContinuityTolerance;
 
     // A lead-in's silence may end a fraction of a frame off the clip's own frames.
     private const double ContinuityTolerance = 0.001;

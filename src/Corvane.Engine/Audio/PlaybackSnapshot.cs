@@ -21,12 +21,19 @@ internal sealed class PlaybackSnapshot
     private int _newest = Depth - 1;
     private int _held;
 
-    /// <summary>Audio thread: a block rendered while standing still; the position is what is heard.</summary>
+    /// <summary>
+    /// Audio thread: a block rendered while standing still. Stopped where the last block ended (at a pause, or at the
+    /// clip's end), what was rendered is still heard to its end; moved anywhere else, the position is heard at once.
+    /// </summary>
     public void Publish(in PlaybackState state)
     {
         Interlocked.Increment(ref _sequence);
         _state = state;
-        _held = 0;
+        if (_held > 0 && !_blocks[_newest].EndsAt(state.Position))
+        {
+            _held = 0;
+        }
+
         Interlocked.Increment(ref _sequence);
     }
 
@@ -58,7 +65,7 @@ internal sealed class PlaybackSnapshot
             if ((before & 1) == 0)
             {
                 var state = _state;
-                heard = state.Playing && !double.IsNaN(now) ? Heard(now, state.Floor) : state.Position;
+                heard = _held > 0 && !double.IsNaN(now) ? Heard(now, state.Floor) : state.Position;
                 Interlocked.MemoryBarrier();
                 if (Volatile.Read(ref _sequence) == before)
                 {

@@ -195,6 +195,29 @@ public sealed class ClipPlayerTests : IDisposable
         }
     }
 
+    /// <summary>The clip's end is rendered a latency before it is heard: the position runs on to it with the music.</summary>
+    [Fact]
+    public void AtTheEndThePositionRunsOutWithTheMusicHeard()
+    {
+        const double block = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency: 0.005);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 0.02));
+        player.Play();
+        for (var pull = 0; pull < 4; pull++)
+        {
+            output.Now = pull * block;
+            output.Pull();
+        }
+
+        Assert.False(player.IsPlaying);
+        var lastHeard = (3 * block) + _mixer.Latency;
+        output.Now = lastHeard + 0.002;
+        Assert.Equal((3 * block) + 0.002, player.Position, 6);
+        output.Now = lastHeard + block;
+        Assert.Equal(0.02, player.Position, 6);
+    }
+
     /// <summary>
     /// A lead-in played as silence before the clip, with or without a pause in it: the position counts up on the
     /// caller's clock, and the clip's first frame is heard when it reaches 0, whenever the device took the call.
