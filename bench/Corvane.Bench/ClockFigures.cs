@@ -3,8 +3,8 @@ namespace Corvane.Bench;
 /// <summary>
 /// The song clock against what the device really played. Each callback tells which frame of the accompaniment
 /// it rendered; that frame leaves the device one output latency after the callback, so the heard position at
-/// any moment follows from the nearest such report, one second a second up to the end of its block. Before the music starts (the lead-in)
-/// and across a pause, the next report after the moment is carried back.
+/// any moment follows from the latest report heard by then, one second a second up to the end of its block. Before
+/// the first report is heard (the lead-in) and across a pause, the next report after the moment is carried back.
 /// </summary>
 public sealed class ClockFigures
 {
@@ -22,8 +22,9 @@ public sealed class ClockFigures
         }
 
         // A report also says how much music followed it in its callback: the device can play no further until the next.
+        // The music may start a little before the clock is first read: the report then being heard counts too.
         var heard = trace.ClipPositions
-            .Where(p => song.Contains(p.Time))
+            .Where(p => p.Time >= song.From - BreakNs && p.Time <= song.To)
             .Select(p => (
                 Leaves: p.Time + (long)(((p.A / (double)AudioFigures.SampleRate) + latency) * 1e9),
                 Position: p.B / 1e9,
@@ -54,7 +55,12 @@ public sealed class ClockFigures
             previous = clock;
             Readings++;
         }
+
+        SongSeconds = (trace.SongClock[^1].A - trace.SongClock[0].A) / 1e9;
     }
+
+    /// <summary>Seconds of song the clock went through, the lead-in included.</summary>
+    public double SongSeconds { get; }
 
     public double WorstErrorMs { get; }
 

@@ -1,7 +1,7 @@
 namespace Corvane.Bench;
 
 /// <summary>
-/// The frames that moved a song on: those whose logic read the song clock. Their interval is the time from the
+/// The frames that moved the first song on: those whose logic read its clock. Their interval is the time from the
 /// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented.
 /// </summary>
 public sealed class FrameFigures
@@ -10,7 +10,8 @@ public sealed class FrameFigures
 
     public FrameFigures(Trace trace)
     {
-        var clock = trace.SongClock;
+        var song = SongWindow.First(trace);
+        var clock = trace.SongClock.Where(c => song.Contains(c.Time)).ToList();
         var reading = 0;
         var frames = trace.Frames;
         for (var i = 1; i < frames.Count; i++)

@@ -115,6 +115,11 @@ public sealed partial class GameRun : IDisposable
     public Trace Finish()
     {
         PeakMemoryMb = ReadPeakMemoryMb();
+        lock (_log)
+        {
+            _logFile.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: peak memory {PeakMemoryMb:0.0} MB"));
+        }
+
         _ = Kill(_process.Id, 15);
         if (!_process.WaitForExit(20_000))
         {

@@ -6,20 +6,27 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// Measures the real program in real windows on an X server of its own and prints each figure as
-/// "name value unit". Three launches on one data folder, as a returning player's:
-/// the first, at 1280x720 on auto-play, touches free mode 40 times, then plays the hardest song through with a pause;
-/// the second, at 1920x1080 on auto-play, chooses every guitar, starts every song, and plays the hardest for a while;
-/// the third, at 1280x720, touches the strings 40 times during a song.
+/// "name value unit". Four launches, as a returning player's after the first:
+/// the first, at 1280x720 on auto-play, plays the hardest song for a while;
+/// the second, at 1920x1080 on auto-play, plays the hardest song for a while, then chooses every guitar and starts every song;
+/// the third, at 1280x720 without auto-play, touches the strings 40 times in free mode and 40 times during a song;
+/// once the frames are measured, a small window on auto-play plays the shortest song through, with a pause, for the
+/// clock, beside the rest of the second launch and the third. With "--one-at-a-time" it runs after them instead,
+/// to show that it disturbs none of their figures.
 /// </summary>
 public static class Program
 {
     private const int Touches = 40;
+
+    // How long the hardest song plays for the frame figures, in each window size.
+    private const int FramesMs = 10_000;
     private const string FreeMode = "screen: FreeMode";
 
     /// <summary>With "--keep", the launches' logs, traces and recorded sound are left in the work folder.</summary>
     public static int Main(string[] args)
     {
         var keep = args.Contains("--keep");
+        var alone = args.Contains("--one-at-a-time");
         var watch = Stopwatch.StartNew();
         var work = Directory.CreateTempSubdirectory("corvane-bench-").FullName;
         var data = Path.Combine(work, "data");
@@ -30,13 +37,20 @@ public static class Program
             preferences.SetInt("DynamicView.hasDisplayedOnboarding", 1);
             preferences.Save();
             using var display = VirtualDisplay.Start();
-            var (first, freeTouches) = FirstLaunch(display, data, work);
-            var big = LargeWindow(display, data, work);
-            var (third, songTouches) = SongTouches(display, data, work);
+            var first = FirstLaunch(display, data, work);
+
+            // The clock's launch keeps a data folder of its own, so that two launches never write one.
+            var clockData = Path.Combine(work, "clock-data");
+            CopyFolder(data, clockData);
+            Task<Finished>? song = null;
+            var big = LargeWindow(display, data, work, () => song = alone ? null : Task.Run(() => WholeSong(display, clockData, work)));
+            var (third, freeTouches, songTouches) = Touched(display, data, work);
+            var clock = song?.GetAwaiter().GetResult() ?? WholeSong(display, clockData, work);
 
             var frames720 = new FrameFigures(first.Trace);
             var frames1080 = new FrameFigures(big.Trace);
-            var clock = new ClockFigures(first.Trace);
+            var clockFigures = new ClockFigures(clock.Trace);
+            var all = new[] { first, big, third, clock };
             Print("frame_p99_ms_720", frames720.IntervalP99Ms, "ms");
             Print("frame_p99_ms_1080", frames1080.IntervalP99Ms, "ms");
             Print("frame_cost_ratio_1080_720", frames1080.MeanCostMs / frames720.MeanCostMs, "x");
@@ -45,17 +59,19 @@ public static class Program
             Print("frame_alloc_bytes", frames720.AllocatedP99Bytes, "B");
             Print("frame_alloc_max_bytes", frames720.AllocatedMaxBytes, "B");
             Print("touch_to_sound_ms_free", Percentile.Of(freeTouches, 95), "ms");
+            Print("touch_heard_free", freeTouches.Count(double.IsFinite), "of " + freeTouches.Count);
 
             // In a song a string that the current chord mutes stays silent when pressed, by design.
             var heardInSong = songTouches.Where(double.IsFinite).ToList();
             Print("touch_to_sound_ms_song", Percentile.Of(heardInSong, 95), "ms");
             Print("touch_heard_song", heardInSong.Count, "of " + songTouches.Count);
             Print("touch_to_sound_ms", Math.Max(Percentile.Of(freeTouches, 95), Percentile.Of(heardInSong, 95)), "ms");
-            Print("clock_error_ms", clock.WorstErrorMs, "ms");
-            Print("clock_backward_ms", clock.BackwardMs, "ms");
-            Print("audio_gap_ms", new[] { first, big, third }.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");
+            Print("clock_error_ms", clockFigures.WorstErrorMs, "ms");
+            Print("clock_backward_ms", clockFigures.BackwardMs, "ms");
+            Print("clock_song_s", clockFigures.SongSeconds, "s");
+            Print("audio_gap_ms", all.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");
             Print("mixer_load_percent", AudioFigures.MixerLoadP99Percent(first.Trace), "%");
-            Print("peak_memory_mb", new[] { first, big, third }.Max(r => r.PeakMemoryMb), "MB");
+            Print("peak_memory_mb", all.Max(r => r.PeakMemoryMb), "MB");
             Print("startup_ms", Math.Max(big.StartupMs, third.StartupMs), "ms");
             Print("first_startup_ms", first.StartupMs, "ms");
             Print("bench_seconds", watch.Elapsed.TotalSeconds, "s");
@@ -77,34 +93,38 @@ public static class Program
         }
     }
 
-    private static (Finished Run, List<double> Touches) FirstLaunch(VirtualDisplay display, string data, string work)
+    private static Finished FirstLaunch(VirtualDisplay display, string data, string work)
     {
         using var run = new GameRun(display, data, work, "first", "1280x720", autoPlay: true);
         run.WaitFor(FreeMode);
-        Thread.Sleep(1000);
-        var from = GameRun.Nanoseconds();
-        TouchStrings(run);
-        var to = GameRun.Nanoseconds();
         run.Send("tracks");
         run.WaitFor("screen: TrackList");
         Thread.Sleep(300);
         run.Send("play hardest");
         run.WaitFor("bench: lead-in over");
-        Thread.Sleep(20_000);
-        run.Send("pause");
-        run.WaitFor("screen: Pause");
-        Thread.Sleep(1000);
-        run.Send("resume");
-        run.WaitFor("screen: InGame");
-        run.WaitFor("screen: EndGame", 180);
-        var finished = Finished.Of(run);
-        return (finished, TouchFigures.Latencies(finished.Trace, from, to));
+        Thread.Sleep(FramesMs);
+        return Finished.Of(run);
     }
 
-    private static Finished LargeWindow(VirtualDisplay display, string data, string work)
+    // The frames are measured first, before anything runs beside it; <paramref name="measured"/> is called then.
+    private static Finished LargeWindow(VirtualDisplay display, string data, string work, Action measured)
     {
         using var run = new GameRun(display, data, work, "large", "1920x1080", autoPlay: true);
         run.WaitFor(FreeMode);
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        Thread.Sleep(300);
+        run.Send("play hardest");
+        run.WaitFor("bench: lead-in over");
+        Thread.Sleep(FramesMs);
+        measured();
+        run.Send("pause");
+        run.WaitFor("screen: Pause");
+        run.Send("leave");
+        run.WaitFor("screen: TrackList");
+        run.Send("free");
+        run.WaitFor(FreeMode);
+
         run.Send("count");
         var counts = run.WaitFor("bench: ").Split(' ');
         var (songs, guitars) = (int.Parse(counts[0]), int.Parse(counts[2]));
@@ -129,31 +149,59 @@ public static class Program
             Thread.Sleep(200);
         }
 
-        run.Send("play hardest");
-        run.WaitFor("bench: lead-in over");
-        Thread.Sleep(10_000);
         return Finished.Of(run);
     }
 
-    private static (Finished Run, List<double> Touches) SongTouches(VirtualDisplay display, string data, string work)
+    // Without auto-play, which keeps the strings to itself: the player's touches in free mode, then in a song.
+    private static (Finished Run, List<double> Free, List<double> Song) Touched(VirtualDisplay display, string data, string work)
     {
         using var run = new GameRun(display, data, work, "touch", "1280x720", autoPlay: false);
         run.WaitFor(FreeMode);
+        Thread.Sleep(1000);
+        var free = TouchStrings(run);
         run.Send("tracks");
         run.WaitFor("screen: TrackList");
         Thread.Sleep(300);
         run.Send("play hardest");
         run.WaitFor("bench: lead-in over");
-        var from = GameRun.Nanoseconds();
-        TouchStrings(run);
-        var to = GameRun.Nanoseconds();
+        var song = TouchStrings(run);
         var finished = Finished.Of(run);
-        return (finished, TouchFigures.Latencies(finished.Trace, from, to));
+        return (finished, TouchFigures.Latencies(finished.Trace, free.From, free.To), TouchFigures.Latencies(finished.Trace, song.From, song.To));
+    }
+
+    // The clock from the lead-in to the end, with a pause.
+    private static Finished WholeSong(VirtualDisplay display, string data, string work)
+    {
+        using var run = new GameRun(display, data, work, "clock", "640x360", autoPlay: true);
+        run.WaitFor(FreeMode);
+        run.Send("tracks");
+        run.WaitFor("screen: TrackList");
+        run.Send("play shortest");
+        run.WaitFor("bench: lead-in over");
+        Thread.Sleep(10_000);
+        run.Send("pause");
+        run.WaitFor("screen: Pause");
+        Thread.Sleep(300);
+        run.Send("resume");
+        run.WaitFor("screen: InGame");
+        run.WaitFor("screen: EndGame", 180);
+        return Finished.Of(run);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     // Presses at uneven intervals, so that they land at every point of the frame and of the audio block.
-    private static void TouchStrings(GameRun run)
+    private static (long From, long To) TouchStrings(GameRun run)
     {
+        var from = GameRun.Nanoseconds();
         var random = new Random(14);
         for (var i = 0; i < Touches; i++)
         {
@@ -162,6 +210,8 @@ public static class Program
             Thread.Sleep(60 + random.Next(60));
 #pragma warning restore CA5394
         }
+
+        return (from, GameRun.Nanoseconds());
     }
 
     private static void Print(string name, double value, string unit) => Console.WriteLine(new Figure(name, value, unit));

@@ -8,5 +8,14 @@ public readonly record struct SongWindow(long From, long To)
             ? throw new InvalidOperationException("No song ran in this launch.")
             : new SongWindow(trace.SongClock[0].Time, trace.SongClock[^1].Time);
 
+    /// <summary>The first song's clock up to the first screen change after it began: a pause, or the end.</summary>
+    public static SongWindow First(Trace trace)
+    {
+        var whole = Of(trace);
+        var change = trace.Screens.FirstOrDefault(s => s.Time > whole.From);
+        var to = change.Time == 0 ? whole.To : trace.SongClock.Last(c => c.Time < change.Time).Time;
+        return new SongWindow(whole.From, to);
+    }
+
     public bool Contains(long time) => time >= From && time <= To;
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Corvane.Engine.Core;
 using GuitarApplication;
 using InGame;
@@ -8,7 +9,7 @@ namespace Corvane.Desktop.Diagnostics;
 
 /// <summary>
 /// Lets the benchmark steer the traced program through the router, as the screens' buttons do, one command a
-/// line on standard input: "tracks", "play hardest", "play N", "pause", "resume", "leave", "free", "guitar N", and
+/// line on standard input: "tracks", "play hardest", "play shortest", "play N", "pause", "resume", "leave", "free", "guitar N", and
 /// "count", which logs "bench: N songs, M guitars". It logs "bench: lead-in over" when a song's music starts.
 /// It also traces each screen change ('S', its index in <see cref="Screens"/>) and the song clock on every
 /// frame a song runs ('C', seconds of song in nanoseconds).
@@ -22,7 +23,6 @@ internal sealed class BenchControl
     private readonly TraceChannel _trace;
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private GameProgression? _clock;
-    private ISong? _song;
     private float _songTime = -1;
 
     public BenchControl(TraceChannel trace)
@@ -49,8 +49,11 @@ internal sealed class BenchControl
 
         if (_clock is null && GuitarSceneGraph.Live?._router is ApplicationRouterBehaviour { GameModeScreen.GameSceneManager.gameProgression: { } clock })
         {
+            // Compiled now rather than on a song's first frame, so that the first reading is stamped as it is taken.
+            GameProgression.OnProgressDidUpdate handler = OnSongClock;
+            RuntimeHelpers.PrepareMethod(handler.Method.MethodHandle);
             _clock = clock;
-            clock.OnProgressDidUpdateDelegate += OnSongClock;
+            clock.OnProgressDidUpdateDelegate += handler;
         }
     }
 
@@ -69,6 +72,9 @@ internal sealed class BenchControl
         GuitarSceneGraph.Live?._router as ApplicationRouterBehaviour ?? throw new InvalidOperationException("no router yet");
 
     private static IReadOnlyList<ISong> Songs => ApplicationGraph.GetSongRepository()?.GetSongs() ?? [];
+
+    /// <summary>The song whose last action comes first: the shortest to play through.</summary>
+    private static ISong Shortest() => Songs.MinBy(s => s.GetParsedJson().UserActions[^1].time) ?? throw new InvalidOperationException("no songs");
 
     /// <summary>The song with the most actions a second.</summary>
     private static ISong Hardest() => Songs.MaxBy(s =>
@@ -90,14 +96,13 @@ internal sealed class BenchControl
                 router.RouteToTrackListFromFreeMode();
                 break;
             case ["play", "hardest"]:
-                _songTime = -1;
-                _song = Hardest();
-                router.RouteToInGameFromTrackList(_song);
+                Play(router, Hardest());
+                break;
+            case ["play", "shortest"]:
+                Play(router, Shortest());
                 break;
             case ["play", var index]:
-                _songTime = -1;
-                _song = Songs[int.Parse(index)];
-                router.RouteToInGameFromTrackList(_song);
+                Play(router, Songs[int.Parse(index)]);
                 break;
             case ["pause"]:
                 router.GameModeScreen?.GameSceneManager.OnPauseClicked();
@@ -122,6 +127,12 @@ internal sealed class BenchControl
                 Log.Warning("bench: unknown command '" + string.Join(' ', words) + "'");
                 break;
         }
+    }
+
+    private void Play(ApplicationRouterBehaviour router, ISong song)
+    {
+        _songTime = -1;
+        router.RouteToInGameFromTrackList(song);
     }
 
     private void ReadCommands()

@@ -87,8 +87,8 @@ public sealed class ClipPlayer : MixerSource
         {
             lock (_gate)
             {
-                var state = _snapshot.Read();
-                var position = state.Generation < _generation ? PendingPosition() : state.HeardAt(Mixer.Now);
+                var state = _snapshot.Read(Mixer.Now, out var heard);
+                var position = state.Generation < _generation ? PendingPosition() : heard;
                 if (state.Generation >= _generation && state.Loops != _lastLoops)
                 {
                     _lastLoops = state.Loops;
@@ -291,9 +291,11 @@ public sealed class ClipPlayer : MixerSource
     internal override void Mix(Span<float> mix, int frames, double blockTime)
     {
         _tails.Mix(mix, frames);
+        var start = double.NaN;
         if (_isPlaying)
         {
-            Mixer.ClipPlayed((_reader.Position - _silence) / AudioFormat.SampleRate);
+            start = (_reader.Position - _silence) / AudioFormat.SampleRate;
+            Mixer.ClipPlayed(start);
             var quiet = TakeSilence(frames);
             var wraps = 0;
             var written = quiet < frames
@@ -306,6 +308,12 @@ public sealed class ClipPlayer : MixerSource
                 Notify(AudioEventKind.EndReached, 0, true);
             }
 
+            // A loop starts the heard position afresh, as a seek does.
+            if (wraps > 0)
+            {
+                start = ((_reader.Position - _silence) / AudioFormat.SampleRate) - (frames / (double)AudioFormat.SampleRate * _reader.Step);
+            }
+
             if (written < frames)
             {
                 _reader = new ClipReader(_playing!, _playing!.Frames, _step, _loop);
@@ -314,7 +322,7 @@ public sealed class ClipPlayer : MixerSource
             }
         }
 
-        Publish(frames, blockTime);
+        Publish(start, blockTime);
     }
 
     internal override void Silence()
@@ -343,8 +351,8 @@ public sealed class ClipPlayer : MixerSource
 
     private double CurrentPosition()
     {
-        var state = _snapshot.Read();
-        return state.Generation < _generation ? PendingPosition() : Math.Max(_lastPosition, state.HeardAt(Mixer.Now));
+        var state = _snapshot.Read(Mixer.Now, out var heard);
+        return state.Generation < _generation ? PendingPosition() : Math.Max(_lastPosition, heard);
     }
 
     // A start from the silence before the clip keeps time from its call, even before the mixer has taken it.
@@ -438,20 +446,19 @@ public sealed class ClipPlayer : MixerSource
         }
     }
 
-    private void Publish(int frames, double blockTime)
+    // Audio thread: after a block that began at start (NaN when it played nothing of the clip).
+    private void Publish(double start, double blockTime)
     {
         var position = (_reader.Position - _silence) / AudioFormat.SampleRate;
-        if (!_isPlaying)
+        var state = new PlaybackState(_applied, _isPlaying, _floor, position, _loops);
+        if (double.IsNaN(start))
         {
-            _snapshot.Publish(new PlaybackState(_applied, false, position, blockTime, 0, position, position, _loops));
+            _snapshot.Publish(state);
             return;
         }
 
-        var speed = _reader.Step;
-        var lag = Mixer.Latency * speed;
-        var anchor = position - (frames / (double)AudioFormat.SampleRate * speed) - lag;
-
-        // Heard moves on up to the block's last frame: a late next block leaves the device playing this one out.
-        _snapshot.Publish(new PlaybackState(_applied, true, anchor, blockTime, speed, _floor, position, _loops));
+        // Heard once the output's latency has passed; a late next block leaves the device playing this one out,
+        // and so does the end of the clip.
+        _snapshot.Publish(state, new HeardBlock(blockTime + Mixer.Latency, start, position, _reader.Step));
     }
 }

@@ -109,19 +109,20 @@ public sealed class ClipPlayerTests : IDisposable
         player.Play();
         var random = new Random(7);
         var pulls = 0;
+        var late = 0.0;
         var previous = 0.0;
         var steps = new List<double>();
         for (var now = 0.0; now < 1.0; now += 0.001)
         {
             // The device pulls roughly every block, sometimes a couple of milliseconds late.
-            while (pulls * block <= now)
+            output.Now = now;
+            while ((pulls * block) + late <= now)
             {
-                output.Now = Math.Max(output.Now, (pulls * block) + (random.NextDouble() * 0.002));
                 output.Pull();
                 pulls++;
+                late = random.NextDouble() * 0.002;
             }
 
-            output.Now = Math.Max(output.Now, now);
             var position = player.Position;
             Assert.True(position >= previous, $"position went back from {previous} to {position} at {now}");
             Assert.InRange(position, now - _mixer.Latency - 0.004 - block, Math.Max(0, now - _mixer.Latency + 0.0005));
@@ -153,6 +154,68 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(0.009 - _mixer.Latency, player.Position, 6);
         output.Now = 0.03;
         Assert.Equal(blockSeconds, player.Position, 6);
+    }
+
+    /// <summary>
+    /// A device that falls behind takes its next block late and plays it late: until then it plays out the block before,
+    /// so the position follows the block being heard, frame for frame, and stands still only once that has run out.
+    /// </summary>
+    [Fact]
+    public void PositionFollowsTheBlockBeingHeardWhenTheDeviceFallsBehind()
+    {
+        const double latency = 0.003;
+        const double block = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 3));
+        player.Play();
+        var random = new Random(3);
+        var pulls = new List<double>();
+        var due = 0.0;
+        var previous = 0.0;
+        for (var now = 0.0; now < 1.0; now += 0.0005)
+        {
+            if (now >= due)
+            {
+                output.Now = now;
+                output.Pull();
+                pulls.Add(now);
+
+                // One block in eight comes up to 6 ms late, and the device never makes the time up.
+                due = now + block + (random.Next(8) == 0 ? random.NextDouble() * 0.006 : 0);
+            }
+
+            output.Now = now;
+            var position = player.Position;
+            var heard = pulls.FindLastIndex(pulled => pulled + _mixer.Latency <= now);
+            var truth = heard < 0 ? 0 : (heard * block) + Math.Min(block, now - pulls[heard] - _mixer.Latency);
+            Assert.Equal(truth, position, 9);
+            Assert.True(position >= previous, $"position went back from {previous} to {position} at {now}");
+            previous = position;
+        }
+    }
+
+    /// <summary>The clip's end is rendered a latency before it is heard: the position runs on to it with the music.</summary>
+    [Fact]
+    public void AtTheEndThePositionRunsOutWithTheMusicHeard()
+    {
+        const double block = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        using var output = new ManualOutput(_mixer, latency: 0.005);
+        var player = _mixer.CreatePlayer();
+        player.Load(Signal.SineClip(220, 0.02));
+        player.Play();
+        for (var pull = 0; pull < 4; pull++)
+        {
+            output.Now = pull * block;
+            output.Pull();
+        }
+
+        Assert.False(player.IsPlaying);
+        var lastHeard = (3 * block) + _mixer.Latency;
+        output.Now = lastHeard + 0.002;
+        Assert.Equal((3 * block) + 0.002, player.Position, 6);
+        output.Now = lastHeard + block;
+        Assert.Equal(0.02, player.Position, 6);
     }
 
     /// <summary>
