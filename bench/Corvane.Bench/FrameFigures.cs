@@ -2,7 +2,8 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// The frames that moved a song on: those whose logic read the song clock. Their interval is the time from the
-/// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented.
+/// previous frame being presented to theirs, as the player sees it; their cost is from their start to painted,
+/// without the time a frame painted early is held for its place.
 /// </summary>
 public sealed class FrameFigures
 {
@@ -12,6 +13,8 @@ public sealed class FrameFigures
     {
         var clock = trace.SongClock;
         var reading = 0;
+        var held = trace.Held;
+        var hold = 0;
         var frames = trace.Frames;
         for (var i = 1; i < frames.Count; i++)
         {
@@ -21,9 +24,15 @@ public sealed class FrameFigures
                 reading++;
             }
 
+            while (hold < held.Count && held[hold].Time < frame.A)
+            {
+                hold++;
+            }
+
             if (reading < clock.Count && clock[reading].Time <= frame.Time)
             {
-                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (frame.Time - frame.A) / 1e6, frame.B));
+                var painted = hold < held.Count && held[hold].Time <= frame.Time ? held[hold].Time : frame.Time;
+                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (painted - frame.A) / 1e6, frame.B));
             }
         }
 
