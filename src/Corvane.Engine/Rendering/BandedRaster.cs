@@ -39,7 +39,7 @@ public sealed class BandedRaster : IDisposable
         for (var i = 0; i < _workers.Length; i++)
         {
             var worker = _workers[i] = new Worker();
-            worker.Thread = new Thread(() => Work(worker)) { IsBackground = true, Name = "paint band " + (i + 1) };
+            worker.Thread = new Thread(() => Work(worker)) { IsBackground = true, Name = "painter " + (i + 1) };
             worker.Thread.Start();
         }
     }
