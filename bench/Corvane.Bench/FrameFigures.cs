@@ -2,8 +2,8 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// The frames that moved a song on: those whose logic read the song clock. Their interval is the time from the
-/// previous frame being presented to theirs, as the player sees it; their cost is from their start to painted,
-/// without the time a frame painted early is held for its place.
+/// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented,
+/// less the time a frame painted early is held for its place.
 /// </summary>
 public sealed class FrameFigures
 {
@@ -31,8 +31,8 @@ public sealed class FrameFigures
 
             if (reading < clock.Count && clock[reading].Time <= frame.Time)
             {
-                var painted = hold < held.Count && held[hold].Time <= frame.Time ? held[hold].Time : frame.Time;
-                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (painted - frame.A) / 1e6, frame.B));
+                var waited = hold < held.Count && held[hold].Time <= frame.Time ? Math.Max(0, held[hold].A - held[hold].Time) : 0;
+                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (frame.Time - frame.A - waited) / 1e6, frame.B));
             }
         }
 
