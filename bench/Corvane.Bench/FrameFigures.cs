@@ -2,7 +2,8 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// The frames that moved the first song on: those whose logic read its clock. Their interval is the time from the
-/// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented.
+/// previous frame being presented to theirs, as the player sees it; their cost is from their start to presented,
+/// less the time a frame painted early is held for its place.
 /// </summary>
 public sealed class FrameFigures
 {
@@ -13,6 +14,8 @@ public sealed class FrameFigures
         var song = SongWindow.First(trace);
         var clock = trace.SongClock.Where(c => song.Contains(c.Time)).ToList();
         var reading = 0;
+        var held = trace.Held;
+        var hold = 0;
         var frames = trace.Frames;
         for (var i = 1; i < frames.Count; i++)
         {
@@ -22,9 +25,15 @@ public sealed class FrameFigures
                 reading++;
             }
 
+            while (hold < held.Count && held[hold].Time < frame.A)
+            {
+                hold++;
+            }
+
             if (reading < clock.Count && clock[reading].Time <= frame.Time)
             {
-                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (frame.Time - frame.A) / 1e6, frame.B));
+                var waited = hold < held.Count && held[hold].Time <= frame.Time ? Math.Max(0, held[hold].A - held[hold].Time) : 0;
+                _frames.Add(((frame.Time - frames[i - 1].Time) / 1e6, (frame.Time - frame.A - waited) / 1e6, frame.B));
             }
         }
 

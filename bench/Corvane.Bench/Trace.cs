@@ -46,6 +46,9 @@ public sealed class Trace
     /// <summary>Presented frames: time after presenting, A the frame's start, B bytes it allocated, C 1 when drawn.</summary>
     public IReadOnlyList<TraceRecord> Frames => Of('F');
 
+    /// <summary>Frames painted and held for their place on the frame grid: time painted, A the place.</summary>
+    public IReadOnlyList<TraceRecord> Held => Of('H');
+
     /// <summary>Presses: time handled, A the time the system stamped on the event.</summary>
     public IReadOnlyList<TraceRecord> Presses => Of('I');
 

@@ -28,6 +28,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public string Name => "opengl";
 
+    public bool WaitsForDisplay { get; private init; }
+
     /// <summary>
     /// Tells a software OpenGL driver to start no threads of its own. A software renderer is refused below, but
     /// the driver starts its threads when the window is made for OpenGL and keeps them, and their memory, for as
@@ -54,7 +56,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             return null;
         }
 
-        SDL_GL_SetSwapInterval(1);
+        var synced = SDL_GL_SetSwapInterval(1);
         var glx = !string.Equals(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER"), "wayland", StringComparison.OrdinalIgnoreCase);
 
         // Under GLX, asking for EGL entry points crashes the loader: answer none for them.
@@ -67,7 +69,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         Log.Debug($"render: OpenGL on '{renderer}'");
-        return new GlPresenter(window, context, gr);
+        return new GlPresenter(window, context, gr) { WaitsForDisplay = synced };
     }
 
     public SKSurface? Begin(int width, int height)

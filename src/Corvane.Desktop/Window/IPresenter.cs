@@ -7,6 +7,9 @@ internal interface IPresenter : IDisposable
 {
     string Name { get; }
 
+    /// <summary>Whether presenting waits for the display's refresh, which then paces the frames itself.</summary>
+    bool WaitsForDisplay { get; }
+
     /// <summary>A surface of the window's pixel size; null when the window has none to give (minimised).</summary>
     SKSurface? Begin(int width, int height);
 

@@ -22,6 +22,8 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
     public string Name => "raster";
 
+    public bool WaitsForDisplay => false;
+
     public SKSurface? Begin(int width, int height)
     {
         var surface = SDL_GetWindowSurface(_window);

@@ -16,7 +16,7 @@ namespace Corvane.Desktop.Window;
 /// The native window. Skia paints on the window's OpenGL context when that is hardware; when GL is missing or is
 /// itself software (or an X server offers no graphics card, when GL is not even tried), it paints on the CPU raster
 /// instead, in bands on several threads at once, straight into the window's own framebuffer. Between frames the host handles SDL's events the moment they arrive and paces frames
-/// at the target rate; within a frame the shared loop handles them again between logic, drawing and presenting.
+/// at the target rate, each held once painted until its place on the frame grid; within a frame the shared loop handles them again between logic, drawing and presenting.
 /// </summary>
 internal sealed unsafe class SdlWindowHost : WorldHost
 {
@@ -25,6 +25,7 @@ internal sealed unsafe class SdlWindowHost : WorldHost
     private readonly FingerIds _fingers = new();
     private readonly BandedRaster? _banded;
     private readonly double _start = Seconds();
+    private readonly FramePacer _pacer = new();
     private volatile bool _running = true;
     private bool _textInput;
 
@@ -50,7 +51,7 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         EngineApp.Current.Quit = Stop;
         if (_presenter is RasterPresenter)
         {
-            _banded = new BandedRaster(PaintBands);
+            _banded = new BandedRaster(PaintThreads);
             World.Renderer.Banded = _banded;
         }
     }
@@ -95,13 +96,12 @@ internal sealed unsafe class SdlWindowHost : WorldHost
     /// <summary>Steps and paints until the window closes or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
-        var pacer = new FramePacer();
         while (_running)
         {
-            PumpUntil(double.IsNaN(pacer.Deadline) ? Seconds() : pacer.Deadline);
+            PumpUntil(double.IsNaN(_pacer.Deadline) ? Seconds() : _pacer.Deadline);
             var begun = TraceChannel.Now();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var delta = pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
+            var delta = _pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             var presented = RunFrame(delta, draw: true);
             _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
             TraceCollections();
@@ -129,7 +129,19 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         return _presenter.Begin(width, height);
     }
 
-    protected override void EndDraw(SKSurface surface) => _presenter.Present();
+    // Shown at its place on the grid rather than the moment it is painted, so that frames which take more or less
+    // time to paint still reach the screen evenly; a display that paces frames itself needs no hold.
+    protected override void EndDraw(SKSurface surface)
+    {
+        if (!_presenter.WaitsForDisplay)
+        {
+            _pacer.Painted(Seconds());
+            _trace?.Write('H', TraceChannel.Now() - (long)SDL_GetTicksNS() + (long)(_pacer.PresentAt * 1e9));
+            PumpUntil(_pacer.PresentAt);
+        }
+
+        _presenter.Present();
+    }
 
     protected override void Dispose(bool disposing)
     {
@@ -140,8 +152,13 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         base.Dispose(disposing);
     }
 
-    // At 1080p on 15 cores four bands painted as fast as seven; the other cores are left to the mixer and the system.
-    private static int PaintBands => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
+    // At 1080p on 15 cores four threads painted as fast as seven; the other cores are left to the mixer and the system.
+    private static int PaintThreads => Math.Clamp(Environment.ProcessorCount / 3, 2, 4);
+
+    // The end of a wait is slept in short steps, and its very end spun, since a sleep wakes a little late.
+    private const double FineWait = 0.002;
+    private const double FineStep = 0.0002;
+    private const double SpinWait = 0.00015;
 
     private static double Seconds() => SDL_GetTicksNS() / 1e9;
 
@@ -151,22 +168,38 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         return new Screen(width, height, density);
     }
 
-    // Handles events the moment they arrive until the next frame is due, so a touch is heard at once.
+    // Handles events the moment they arrive until the deadline, so a touch is heard at once. An event wait times
+    // out in whole milliseconds and wakes late besides: the last of the wait is slept in short steps instead.
     private void PumpUntil(double deadline)
     {
         SDL_Event e;
         while (_running)
         {
-            var waitMs = (int)Math.Floor((deadline - Seconds()) * 1000);
-            if (waitMs <= 0)
+            var left = deadline - Seconds();
+            if (left <= 0)
             {
                 HandleInput();
                 return;
             }
 
-            if (SDL_WaitEventTimeout(&e, waitMs))
+            if (left > FineWait + 0.001)
+            {
+                if (SDL_WaitEventTimeout(&e, (int)((left - FineWait) * 1000)))
+                {
+                    Handle(e);
+                }
+            }
+            else if (SDL_PollEvent(&e))
             {
                 Handle(e);
+            }
+            else if (left > SpinWait)
+            {
+                SDL_DelayNS((ulong)(Math.Min(left - SpinWait, FineStep) * 1e9));
+            }
+            else
+            {
+                Thread.SpinWait(20);
             }
         }
     }

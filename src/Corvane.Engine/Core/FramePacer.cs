@@ -1,24 +1,68 @@
 namespace Corvane.Engine.Core;
 
 /// <summary>
-/// Paces a host's frames on a grid of the target frame rate. A frame that runs late starts the next one at
-/// once, and each frame's delta is the real time since the previous frame began, so game time never runs
-/// ahead of the clock on the wall however long a frame takes.
+/// Paces a host's frames so that they are shown on a fixed grid of the target frame rate. Each frame starts a
+/// lead ahead of its place on the grid, long enough for the slowest recent frame to be painted by then, and is
+/// held until its place: frames that take more or less time to paint still reach the screen evenly. A frame that
+/// runs past its place is shown at once and the grid stays where it was, so the next is on time again. Each
+/// frame's delta is the real time since the previous frame began, so game time never runs ahead of the clock on
+/// the wall however long a frame takes.
 /// </summary>
 public sealed class FramePacer
 {
-    private double _previous = double.NaN;
+    // Kept above the slowest recent frame, for one a little slower still.
+    private const double Margin = 0.0015;
 
-    /// <summary>When the next frame is due, in host seconds.</summary>
+    // How fast the lead shrinks back after a slow frame, in seconds a frame: slowly, since each step moves the
+    // moment a frame's game time is read against the moment it is seen.
+    private const double Relax = 0.00002;
+
+    private double _previous = double.NaN;
+    private double _period;
+    private double _lead;
+
+    /// <summary>When the next frame is due to start, in host seconds.</summary>
     public double Deadline { get; private set; } = double.NaN;
+
+    /// <summary>The current frame's place on the grid: when it is to be shown, in host seconds.</summary>
+    public double PresentAt { get; private set; } = double.NaN;
+
+    /// <summary>How long before its place on the grid a frame starts, in seconds.</summary>
+    public double Lead => _lead;
 
     /// <summary>Starts a frame at <paramref name="now"/>; returns its delta in seconds.</summary>
     public double Begin(double now, int targetFrameRate)
     {
-        var frameSeconds = 1.0 / Math.Max(1, targetFrameRate);
-        var delta = double.IsNaN(_previous) ? frameSeconds : Math.Max(0, now - _previous);
+        var period = 1.0 / Math.Max(1, targetFrameRate);
+        var delta = double.IsNaN(_previous) ? period : Math.Max(0, now - _previous);
         _previous = now;
-        Deadline = double.IsNaN(Deadline) ? now + frameSeconds : Math.Max(Deadline + frameSeconds, now);
+        if (double.IsNaN(PresentAt) || period != _period)
+        {
+            _period = period;
+            _lead = Math.Min(_lead, period);
+            PresentAt = now + _lead;
+        }
+        else
+        {
+            // A frame that starts after its place has passed is shown as soon as it is painted; one that starts
+            // so late that it would then be nearer the next place takes that one, on the same grid.
+            PresentAt += period;
+            if (now - PresentAt > period / 2)
+            {
+                PresentAt += period * Math.Ceiling(((now - PresentAt) / period) - 0.5);
+            }
+        }
+
+        Deadline = PresentAt + period - _lead;
         return delta;
+    }
+
+    /// <summary>The current frame is painted at <paramref name="now"/> and waits for <see cref="PresentAt"/>.</summary>
+    public void Painted(double now)
+    {
+        // A frame slower than the whole period (a song loading) could not have been on time with any lead.
+        var needed = now - _previous + Margin;
+        _lead = Math.Max(Math.Max(0, _lead - Relax), needed <= _period ? needed : 0);
+        Deadline = PresentAt + _period - _lead;
     }
 }

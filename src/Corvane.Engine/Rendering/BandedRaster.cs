@@ -4,38 +4,48 @@ namespace Corvane.Engine.Rendering;
 
 /// <summary>
 /// Paints a frame on the CPU raster with several cores: the frame is recorded once as a picture, then played back
-/// in horizontal bands at the same time, each thread writing its own rows of the target's pixels. The main thread
-/// plays the top band through the target's own canvas, so the target knows its pixels changed.
+/// in horizontal bands at the same time, each band writing its own rows of the target's pixels. There are a few
+/// bands for each thread, and each thread takes the next band left until none is: a thread that wakes late, or
+/// bands that hold more to paint, hold the frame up no more than one band's worth. The main thread plays the top
+/// band through the target's own canvas, so the target knows its pixels changed.
 /// </summary>
 public sealed class BandedRaster : IDisposable
 {
+    // Enough to even out the bands' work without playing the whole picture back too many times over.
+    private const int BandsPerThread = 3;
+
     private readonly SKPictureRecorder _recorder = new();
+    private readonly Worker[] _workers;
     private readonly Band[] _bands;
     private readonly CountdownEvent _done = new(0);
+    private int _nextBand;
     private SKSurface? _target;
     private IntPtr _targetPixels;
     private SKImageInfo _targetInfo;
     private IntPtr _picture;
     private volatile bool _disposed;
 
-    /// <param name="bands">How many bands, and so threads counting the caller's, share the frame.</param>
-    public BandedRaster(int bands)
+    /// <param name="threads">How many threads, counting the caller's, share the frame.</param>
+    public BandedRaster(int threads)
     {
-        _bands = new Band[Math.Max(2, bands)];
+        threads = Math.Max(2, threads);
+        _bands = new Band[threads * BandsPerThread];
         for (var i = 0; i < _bands.Length; i++)
         {
             _bands[i] = new Band();
         }
 
-        for (var i = 1; i < _bands.Length; i++)
+        _workers = new Worker[threads - 1];
+        for (var i = 0; i < _workers.Length; i++)
         {
-            var band = _bands[i];
-            band.Thread = new Thread(() => Work(band)) { IsBackground = true, Name = "paint band " + i };
-            band.Thread.Start();
+            var worker = _workers[i] = new Worker();
+            worker.Thread = new Thread(() => Work(worker)) { IsBackground = true, Name = "painter " + (i + 1) };
+            worker.Thread.Start();
         }
     }
 
-    public int Bands => _bands.Length;
+    /// <summary>How many threads, counting the caller's, share the frame.</summary>
+    public int Threads => _workers.Length + 1;
 
     /// <summary>Whether <paramref name="surface"/> is a CPU raster whose pixels the bands can share.</summary>
     public static bool CanPaint(SKSurface surface)
@@ -64,10 +74,12 @@ public sealed class BandedRaster : IDisposable
             return;
         }
 
+        // The picture and the count are in place before any band can be taken.
         _done.Reset(_bands.Length - 1);
-        for (var i = 1; i < _bands.Length; i++)
+        Volatile.Write(ref _nextBand, 1);
+        foreach (var worker in _workers)
         {
-            _bands[i].Go.Release();
+            worker.Go.Release();
         }
 
         var top = _bands[0];
@@ -77,6 +89,7 @@ public sealed class BandedRaster : IDisposable
         canvas.ClipRect(SKRect.Create(0, 0, _targetInfo.Width, top.Height));
         SkiaNative.DrawPicture(canvas.Handle, _picture, IntPtr.Zero, IntPtr.Zero);
         canvas.Restore();
+        PaintBandsLeft();
         _done.Wait();
         SkiaNative.UnrefPicture(_picture);
         _picture = IntPtr.Zero;
@@ -85,12 +98,16 @@ public sealed class BandedRaster : IDisposable
     public void Dispose()
     {
         _disposed = true;
+        foreach (var worker in _workers)
+        {
+            worker.Go.Release();
+            worker.Thread?.Join();
+            worker.Go.Dispose();
+        }
+
         foreach (var band in _bands)
         {
-            band.Go.Release();
-            band.Thread?.Join();
             band.Surface?.Dispose();
-            band.Go.Dispose();
         }
 
         _done.Dispose();
@@ -121,16 +138,27 @@ public sealed class BandedRaster : IDisposable
         }
     }
 
-    private void Work(Band band)
+    private void Work(Worker worker)
     {
         while (true)
         {
-            band.Go.Wait();
+            worker.Go.Wait();
             if (_disposed)
             {
                 return;
             }
 
+            PaintBandsLeft();
+        }
+    }
+
+    // Takes bands until none is left. A worker woken for a frame whose bands were all taken finds none.
+    private void PaintBandsLeft()
+    {
+        int next;
+        while ((next = Interlocked.Increment(ref _nextBand) - 1) < _bands.Length)
+        {
+            var band = _bands[next];
             if (band.Surface is { } surface)
             {
                 var canvas = surface.Canvas;
@@ -145,12 +173,15 @@ public sealed class BandedRaster : IDisposable
         }
     }
 
-    private sealed class Band
+    private sealed class Worker
     {
         public SemaphoreSlim Go { get; } = new(0);
 
         public Thread? Thread { get; set; }
+    }
 
+    private sealed class Band
+    {
         public SKSurface? Surface { get; set; }
 
         public int Top { get; set; }
