@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvane.Engine.Audio;
 
 /// <summary>
@@ -12,12 +10,14 @@ namespace Corvane.Engine.Audio;
 /// </summary>
 public sealed unsafe class AudioClip
 {
+    private readonly int _length;
     private nint _samples;
 
-    private AudioClip(string name, float* samples, int channels, int frames)
+    private AudioClip(string name, float* samples, int length, int channels, int frames)
     {
         Name = name;
         _samples = (nint)samples;
+        _length = length;
         Channels = channels;
         Frames = frames;
     }
@@ -95,17 +95,13 @@ public sealed unsafe class AudioClip
         return buffer.ToClip(name, channels);
     }
 
-    /// <summary>Takes over <paramref name="samples"/>, allocated with <see cref="NativeMemory"/>, as a clip's.</summary>
-    internal static AudioClip Own(string name, float* samples, int channels, int frames) => new(name, samples, channels, frames);
+    /// <summary>Takes over <paramref name="length"/> samples from <see cref="SampleMemory"/> as a clip's.</summary>
+    internal static AudioClip Own(string name, float* samples, int length, int channels, int frames) => new(name, samples, length, channels, frames);
 
     /// <summary>Frees the samples; a clip freed already is left as it is.</summary>
     internal void Free()
     {
-        var samples = Interlocked.Exchange(ref _samples, 0);
-        if (samples != 0)
-        {
-            NativeMemory.Free((void*)samples);
-        }
+        SampleMemory.Free((float*)Interlocked.Exchange(ref _samples, 0), _length);
     }
 
     // Copies one or two channels as they are and keeps the first two of more.

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvane.Engine.Audio;
 
 /// <summary>
@@ -14,7 +12,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
     public SampleBuffer(int capacity)
     {
         _capacity = Math.Max(1, capacity);
-        _data = (float*)NativeMemory.Alloc((nuint)_capacity, sizeof(float));
+        _data = SampleMemory.Alloc(_capacity);
     }
 
     public int Count { get; private set; }
@@ -31,7 +29,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
         if (needed > _capacity)
         {
             var capacity = (int)Math.Min(Array.MaxLength, Math.Max(needed, 2L * _capacity));
-            _data = (float*)NativeMemory.Realloc(_data, (nuint)capacity * sizeof(float));
+            _data = SampleMemory.Resize(_data, _capacity, capacity);
             _capacity = capacity;
         }
 
@@ -45,16 +43,17 @@ internal sealed unsafe class SampleBuffer : IDisposable
     {
         ObjectDisposedException.ThrowIf(_data is null, this);
         var frames = Count / channels;
-        var data = _capacity == frames * channels ? _data : (float*)NativeMemory.Realloc(_data, (nuint)Math.Max(1, frames * channels) * sizeof(float));
+        var length = Math.Max(1, frames * channels);
+        var data = SampleMemory.Resize(_data, _capacity, length);
         _data = null;
         _capacity = 0;
         Count = 0;
-        return AudioClip.Own(name, data, channels, frames);
+        return AudioClip.Own(name, data, length, channels, frames);
     }
 
     public void Dispose()
     {
-        NativeMemory.Free(_data);
+        SampleMemory.Free(_data, _capacity);
         _data = null;
         Count = 0;
         _capacity = 0;
