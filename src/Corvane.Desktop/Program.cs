@@ -12,7 +12,11 @@ namespace Corvane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, Play);
+    public static int Main(string[] args)
+    {
+        NativeHeap.Configure();
+        return CommandLine.Run(args, Play);
+    }
 
     private static int Play(DesktopOptions options)
     {

@@ -1,3 +1,5 @@
+using Corvane.Engine.Core;
+
 namespace Corvane.Platform.Audio;
 
 /// <summary>
@@ -56,6 +58,7 @@ public static class Extraction
                 // The notes of the instrument these replace are let go once the new ones are in: no note starts on
                 // them any more, and each is freed as soon as it has rung out.
                 context.Extracted.ReleaseForgotten(context.Mixer);
+                NativeHeap.Trim();
             }
         });
         return job;

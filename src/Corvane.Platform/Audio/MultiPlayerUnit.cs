@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Corvane.Engine.Audio.Decoding;
+using Corvane.Engine.Core;
 
 namespace Corvane.Platform.Audio;
 
@@ -113,6 +114,8 @@ public sealed class MultiPlayerUnit
 
                 _listener?.OnLoadingStateChanged(playerIndex, false);
             }
+
+            NativeHeap.Trim();
         });
     }
 
