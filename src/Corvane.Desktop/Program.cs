@@ -59,6 +59,7 @@ public static class Program
         });
         using var trace = TimingTrace.FromEnvironment();
         using var host = SdlWindowHost.Open("Corvane", options.Width, options.Height, trace?.Main);
+        MixerWarmUp.Run();
         using var mixer = new AudioMixer();
         AudioSystem.Install(mixer);
         using var device = SdlAudioOutput.TryOpen(mixer, trace?.Audio);
