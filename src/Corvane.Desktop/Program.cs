@@ -12,7 +12,11 @@ namespace Corvane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, Play);
+    public static int Main(string[] args)
+    {
+        NativeHeap.Configure();
+        return CommandLine.Run(args, Play);
+    }
 
     private static int Play(DesktopOptions options)
     {
@@ -55,6 +59,7 @@ public static class Program
         });
         using var trace = TimingTrace.FromEnvironment();
         using var host = SdlWindowHost.Open("Corvane", options.Width, options.Height, trace?.Main);
+        MixerWarmUp.Run();
         using var mixer = new AudioMixer();
         AudioSystem.Install(mixer);
         using var device = SdlAudioOutput.TryOpen(mixer, trace?.Audio);

@@ -54,7 +54,7 @@ public sealed class AssetBundle : IDisposable
             }
         }
 
-        if (!_entries.TryGetValue(name + ".png", out var png) || SKImage.FromEncodedData(png)?.ToRasterImage(ensurePixelData: true) is not { } image)
+        if (!_entries.TryGetValue(name + ".png", out var png) || DecodedImage.Of(SKImage.FromEncodedData(png)) is not { } image)
         {
             return null;
         }

@@ -46,8 +46,7 @@ public static class Resources
                 return null;
             }
 
-            // Decoded once here: a lazily decoded image would be decoded again whenever the cache lets it go.
-            var image = SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true);
+            var image = DecodedImage.Of(SKImage.FromEncodedData(file));
             return image is null ? null : new Sprite(Path.GetFileNameWithoutExtension(path), image);
         });
 

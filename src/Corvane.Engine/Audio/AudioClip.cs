@@ -4,18 +4,25 @@ namespace Corvane.Engine.Audio;
 /// A decoded sound held in memory at <see cref="AudioFormat.SampleRate"/>: one channel, or interleaved
 /// left/right frames. A mono clip stays mono (half the memory) and is heard in the middle, the same on both sides.
 /// Immutable once built, so the audio thread reads it without locks.
+/// The samples live outside the managed heap: an instrument or a song is tens of megabytes that the collector would
+/// otherwise copy and scan, pausing the audio thread with the rest. They are freed by
+/// <see cref="AudioMixer.Release"/> once nothing plays them, or when the clip itself is collected.
 /// </summary>
-public sealed class AudioClip
+public sealed unsafe class AudioClip
 {
-    private readonly float[] _samples;
+    private readonly int _length;
+    private nint _samples;
 
-    private AudioClip(string name, float[] samples, int channels, int frames)
+    private AudioClip(string name, float* samples, int length, int channels, int frames)
     {
         Name = name;
-        _samples = samples;
+        _samples = (nint)samples;
+        _length = length;
         Channels = channels;
         Frames = frames;
     }
+
+    ~AudioClip() => Free();
 
     public string Name { get; }
 
@@ -28,16 +35,33 @@ public sealed class AudioClip
     public double Duration => Frames / (double)AudioFormat.SampleRate;
 
     /// <summary>The samples, interleaved left/right when <see cref="Channels"/> is 2.</summary>
-    public ReadOnlySpan<float> Samples => _samples.AsSpan(0, Frames * Channels);
+    /// <exception cref="ObjectDisposedException">The clip was released and its samples freed.</exception>
+    public ReadOnlySpan<float> Samples
+    {
+        get
+        {
+            var samples = _samples;
+            ObjectDisposedException.ThrowIf(samples == 0 && Frames > 0, this);
+            return new((void*)samples, Frames * Channels);
+        }
+    }
 
-    /// <summary>
-    /// The array behind <see cref="Samples"/>, longer than them when it was made with room to spare: what a later
-    /// decode may fill again once nothing plays this clip.
-    /// </summary>
-    internal float[] Data => _samples;
+    /// <summary>Whether the samples are still there: false once released.</summary>
+    public bool IsLoaded => _samples != 0 || Frames == 0;
+
+    /// <summary>Audio thread: set once the clip is released, after which no new reader starts on it.</summary>
+    internal bool Retired { get; set; }
+
+    /// <summary>Audio thread: the last pass over the readers that found one on this clip.</summary>
+    internal long ReadMark { get; set; }
 
     /// <summary>The sample heard on <paramref name="channel"/> (0 left, 1 right) at <paramref name="frame"/>.</summary>
-    public float At(int frame, int channel) => _samples[(frame * Channels) + (Channels == 2 ? channel : 0)];
+    public float At(int frame, int channel)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frame);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(frame, Frames);
+        return Samples[(frame * Channels) + (Channels == 2 ? channel : 0)];
+    }
 
     /// <summary>
     /// Builds a clip from interleaved samples of any rate with any number of channels: one stays one, more are
@@ -50,40 +74,55 @@ public sealed class AudioClip
         var kept = Math.Min(channels, AudioFormat.Channels);
         if (sampleRate == AudioFormat.SampleRate)
         {
-            return Wrap(name, Fold(samples, channels), kept);
+            using var folded = Fold(samples, channels);
+            return folded.ToClip(name, kept);
         }
 
-        // One or two channels go to the resampler as they are: a whole song's copy would be garbage at once.
-        var source = channels <= 2 ? samples[..(samples.Length / channels * channels)] : Fold(samples, channels);
-        return Wrap(name, Decoding.Resampler.Resample(source, kept, sampleRate, AudioFormat.SampleRate), kept);
+        if (channels <= 2)
+        {
+            return Decoding.Resampler.Resample(name, samples[..(samples.Length / channels * channels)], kept, sampleRate, AudioFormat.SampleRate);
+        }
+
+        using var stereo = Fold(samples, channels);
+        return Decoding.Resampler.Resample(name, stereo.Span, kept, sampleRate, AudioFormat.SampleRate);
     }
 
-    /// <summary>A clip over samples at the mixer's rate that nobody else holds.</summary>
-    internal static AudioClip Wrap(string name, float[] samples, int channels) => new(name, samples, channels, samples.Length / channels);
-
-    /// <summary>A clip over the first <paramref name="frames"/> frames of an array that nobody else holds.</summary>
-    internal static AudioClip Wrap(string name, float[] samples, int channels, int frames)
+    /// <summary>A clip over a copy of samples at the mixer's rate.</summary>
+    internal static AudioClip Wrap(string name, ReadOnlySpan<float> samples, int channels)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(frames * channels, samples.Length);
-        return new(name, samples, channels, frames);
+        using var buffer = new SampleBuffer(samples.Length);
+        buffer.Append(samples[..(samples.Length / channels * channels)]);
+        return buffer.ToClip(name, channels);
+    }
+
+    /// <summary>Takes over <paramref name="length"/> samples from <see cref="SampleMemory"/> as a clip's.</summary>
+    internal static AudioClip Own(string name, float* samples, int length, int channels, int frames) => new(name, samples, length, channels, frames);
+
+    /// <summary>Frees the samples; a clip freed already is left as it is.</summary>
+    internal void Free()
+    {
+        SampleMemory.Free((float*)Interlocked.Exchange(ref _samples, 0), _length);
     }
 
     // Copies one or two channels as they are and keeps the first two of more.
-    private static float[] Fold(ReadOnlySpan<float> samples, int channels)
+    private static SampleBuffer Fold(ReadOnlySpan<float> samples, int channels)
     {
         var frames = samples.Length / channels;
+        var kept = Math.Min(channels, AudioFormat.Channels);
+        var buffer = new SampleBuffer(frames * kept);
         if (channels <= 2)
         {
-            return samples[..(frames * channels)].ToArray();
+            buffer.Append(samples[..(frames * channels)]);
+            return buffer;
         }
 
-        var stereo = new float[frames * 2];
+        var stereo = buffer.Extend(frames * 2);
         for (var i = 0; i < frames; i++)
         {
             stereo[i * 2] = samples[i * channels];
             stereo[(i * 2) + 1] = samples[(i * channels) + 1];
         }
 
-        return stereo;
+        return buffer;
     }
 }

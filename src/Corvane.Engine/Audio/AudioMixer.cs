@@ -15,9 +15,18 @@ public sealed class AudioMixer : IDisposable
     public const int MaxSources = 64;
     private const int CommandCapacity = 8192;
     private const int EventCapacity = 4096;
+    private const int ReleaseCapacity = 4096;
 
     private readonly BoundedQueue<AudioCommand> _commands = new(CommandCapacity);
     private readonly BoundedQueue<AudioEvent> _events = new(EventCapacity);
+
+    // Released clips go to the audio thread, which alone knows when no reader is left on one, and on to the event
+    // thread to be freed there: freeing memory may wait on the allocator's lock.
+    private readonly BoundedQueue<AudioClip> _releases = new(ReleaseCapacity);
+    private readonly BoundedQueue<AudioClip> _freed = new(ReleaseCapacity);
+    private readonly AudioClip?[] _retired = new AudioClip?[ReleaseCapacity];
+    private int _retiredCount;
+    private long _readMark;
     // Room for every live source and as many more still fading out after their removal, so that a source
     // handed out is never turned away by the audio thread.
     private readonly MixerSource?[] _sources = new MixerSource?[2 * MaxSources];
@@ -82,6 +91,20 @@ public sealed class AudioMixer : IDisposable
         }
 
         Send(new AudioCommand { Kind = AudioCommandKind.RemoveSource, Target = source });
+    }
+
+    /// <summary>
+    /// Frees the samples of <paramref name="clip"/> as soon as no source reads it any more: a sound cut off fades out
+    /// first, a note rings to its end. From now on nothing starts on the clip. Without an output pulling the mix,
+    /// the samples are freed with the clip when it is collected.
+    /// </summary>
+    public void Release(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (_output is not null && !_disposed)
+        {
+            _releases.TryEnqueue(clip);
+        }
     }
 
     /// <summary>
@@ -183,6 +206,38 @@ public sealed class AudioMixer : IDisposable
         _limiter.Process(mix);
         ApplyMasterGain(mix, frames);
         mix.CopyTo(output);
+        RetireReleasedClips();
+    }
+
+    // A released clip stops being startable at once; it is freed after a pass over all readers finds none on it.
+    private void RetireReleasedClips()
+    {
+        while (_retiredCount < _retired.Length && _releases.TryDequeue(out var released))
+        {
+            released.Retired = true;
+            _retired[_retiredCount++] = released;
+        }
+
+        if (_retiredCount == 0)
+        {
+            return;
+        }
+
+        var mark = ++_readMark;
+        for (var i = 0; i < _sourceCount; i++)
+        {
+            _sources[i]!.MarkClips(mark);
+        }
+
+        for (var i = _retiredCount - 1; i >= 0; i--)
+        {
+            var clip = _retired[i]!;
+            if (clip.ReadMark != mark && _freed.TryEnqueue(clip))
+            {
+                _retired[i] = _retired[--_retiredCount];
+                _retired[_retiredCount] = null;
+            }
+        }
     }
 
     private void ApplyMasterGain(Span<float> mix, int frames)
@@ -250,6 +305,11 @@ public sealed class AudioMixer : IDisposable
         while (!_disposed)
         {
             var any = false;
+            while (_freed.TryDequeue(out var clip))
+            {
+                clip.Free();
+            }
+
             while (_events.TryDequeue(out var audioEvent))
             {
                 any = true;

@@ -5,7 +5,6 @@ namespace Corvane.Engine.Audio;
 /// other: a full queue refuses the item and an empty one answers false, so the audio thread can use it safely.
 /// </summary>
 internal sealed class BoundedQueue<T>
-    where T : struct
 {
     private readonly Cell[] _cells;
     private readonly int _mask;
@@ -58,7 +57,7 @@ internal sealed class BoundedQueue<T>
         }
     }
 
-    public bool TryDequeue(out T item)
+    public bool TryDequeue([System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out T item)
     {
         var pos = Volatile.Read(ref _dequeuePos);
         while (true)
@@ -72,7 +71,7 @@ internal sealed class BoundedQueue<T>
                 if (seen == pos)
                 {
                     item = cell.Item;
-                    cell.Item = default;
+                    cell.Item = default!;
                     Volatile.Write(ref cell.Sequence, pos + _mask + 1);
                     return true;
                 }

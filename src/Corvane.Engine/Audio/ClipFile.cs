@@ -53,9 +53,9 @@ public static class ClipFile
             throw new InvalidDataException(name + " is not a whole kept clip.");
         }
 
-        var samples = new float[frames * channels];
-        stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-        return AudioClip.Wrap(name, samples, channels);
+        using var samples = new SampleBuffer(frames * channels);
+        stream.ReadExactly(MemoryMarshal.AsBytes(samples.Extend(frames * channels)));
+        return samples.ToClip(name, channels);
     }
 
     private static bool IsMono(ReadOnlySpan<float> data)

@@ -228,6 +228,12 @@ public sealed class ClipPlayer : MixerSource
 
     internal override bool IsSilent => !_isPlaying && _tails.IsSilent;
 
+    internal override void MarkClips(long mark)
+    {
+        _tails.MarkClips(mark);
+        _reader.Mark(mark);
+    }
+
     internal override void Apply(in AudioCommand command)
     {
         switch (command.Kind)

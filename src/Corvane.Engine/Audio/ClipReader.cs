@@ -19,15 +19,25 @@ internal struct ClipReader
 
     public bool Loop;
 
+    /// <summary>A reader on <paramref name="clip"/>; an inactive one when the clip has been released.</summary>
     public ClipReader(AudioClip clip, double position, double step, bool loop)
     {
-        Clip = clip;
+        Clip = clip.Retired ? null : clip;
         Position = position;
         Step = step;
         Loop = loop;
     }
 
     public readonly bool IsActive => Clip is not null;
+
+    /// <summary>Stamps the clip being read with <paramref name="mark"/>, so that it is not freed under this reader.</summary>
+    public readonly void Mark(long mark)
+    {
+        if (Clip is { } clip)
+        {
+            clip.ReadMark = mark;
+        }
+    }
 
     /// <summary>
     /// Adds up to <paramref name="frames"/> frames into <paramref name="mix"/>, each scaled by the next value of
@@ -44,7 +54,7 @@ internal struct ClipReader
             return 0;
         }
 
-        var data = clip.Data;
+        var data = clip.Samples;
         var length = clip.Frames;
         var channels = clip.Channels;
         var written = 0;
@@ -84,7 +94,7 @@ internal struct ClipReader
         return written;
     }
 
-    private readonly void MixExact(float[] data, int channels, int index, int length, Span<float> mix, ref Ramp gain, float scale)
+    private readonly void MixExact(ReadOnlySpan<float> data, int channels, int index, int length, Span<float> mix, ref Ramp gain, float scale)
     {
         var frames = mix.Length / 2;
         if (channels == 1)
@@ -108,7 +118,7 @@ internal struct ClipReader
         }
     }
 
-    private void MixInterpolated(float[] data, int channels, int length, Span<float> mix, ref Ramp gain, float scale)
+    private void MixInterpolated(ReadOnlySpan<float> data, int channels, int length, Span<float> mix, ref Ramp gain, float scale)
     {
         var frames = mix.Length / 2;
         var position = Position;
@@ -132,7 +142,7 @@ internal struct ClipReader
         return Loop || left >= EndFadeFrames ? 1f : left / (float)EndFadeFrames;
     }
 
-    private readonly float Cubic(float[] data, int channels, int index, int length, int channel, float t)
+    private readonly float Cubic(ReadOnlySpan<float> data, int channels, int index, int length, int channel, float t)
     {
         var y0 = At(data, channels, index - 1, length, channel);
         var y1 = At(data, channels, index, length, channel);
@@ -144,7 +154,7 @@ internal struct ClipReader
         return ((((c3 * t) + c2) * t) + c1) * t + y1;
     }
 
-    private readonly float At(float[] data, int channels, int index, int length, int channel)
+    private readonly float At(ReadOnlySpan<float> data, int channels, int index, int length, int channel)
     {
         if (index < 0)
         {

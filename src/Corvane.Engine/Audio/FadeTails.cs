@@ -65,6 +65,14 @@ internal sealed class FadeTails
         }
     }
 
+    public void MarkClips(long mark)
+    {
+        foreach (var reader in _readers)
+        {
+            reader.Mark(mark);
+        }
+    }
+
     public bool IsSilent
     {
         get

@@ -36,6 +36,9 @@ public abstract class MixerSource
     /// <summary>Audio thread: fades everything out quickly; used before the source leaves the mix.</summary>
     internal abstract void Silence();
 
+    /// <summary>Audio thread: stamps every clip that one of this source's readers is on, paused ones included.</summary>
+    internal abstract void MarkClips(long mark);
+
     /// <summary>Audio thread: true when nothing of this source is sounding any more.</summary>
     internal abstract bool IsSilent { get; }
 

@@ -63,6 +63,15 @@ public sealed class Sampler : MixerSource
         }
     }
 
+    internal override void MarkClips(long mark)
+    {
+        _tails.MarkClips(mark);
+        foreach (var reader in _active.Readers)
+        {
+            reader.Mark(mark);
+        }
+    }
+
     internal override void Apply(in AudioCommand command)
     {
         switch (command.Kind)

@@ -89,6 +89,15 @@ public sealed class SamplingSynth : MixerSource
         }
     }
 
+    internal override void MarkClips(long mark)
+    {
+        _tails.MarkClips(mark);
+        foreach (var voice in _voices)
+        {
+            voice.Reader.Mark(mark);
+        }
+    }
+
     internal override void Mix(Span<float> mix, int frames, double blockTime)
     {
         _tails.Mix(mix, frames);

@@ -173,13 +173,6 @@ public sealed class AudioContext
     /// <summary>The decoded sound of a file: extracted before, or decoded now.</summary>
     internal AudioClip LoadClip(string file) => Extracted.Get(file) ?? Decode(file);
 
-    /// <summary>
-    /// Hands back the garbage a load leaves (an instrument's worth of samples, tens of megabytes, or a song that the
-    /// next did not fit in) at once, compacted, while the count-in or the loading overlay hides the pause; left to
-    /// itself the collector lets several loads' worth pile up first.
-    /// </summary>
-    internal static void ReclaimDecodingGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
     internal static AudioClip Decode(string file)
     {
         if (!File.Exists(file))

@@ -8,7 +8,7 @@ internal sealed class ExtractedFiles
 {
     private readonly ConcurrentDictionary<string, AudioClip> _clips = new();
     private readonly ConcurrentDictionary<string, ExtractionKind> _kinds = new();
-    private int _released;
+    private readonly ConcurrentQueue<AudioClip> _forgotten = new();
 
     public AudioClip? Get(string file) => _clips.TryGetValue(file, out var clip) ? clip : null;
 
@@ -20,8 +20,14 @@ internal sealed class ExtractedFiles
 
     public bool Contains(string file) => _clips.ContainsKey(file);
 
-    /// <summary>Whether files were forgotten since the last time this was asked, so their memory can be handed back.</summary>
-    public bool TakeReleased() => Interlocked.Exchange(ref _released, 0) != 0;
+    /// <summary>Hands the clips forgotten since the last call to <paramref name="mixer"/> to be freed.</summary>
+    public void ReleaseForgotten(AudioMixer mixer)
+    {
+        while (_forgotten.TryDequeue(out var clip))
+        {
+            mixer.Release(clip);
+        }
+    }
 
     /// <summary>Forgets the files of <paramref name="kind"/> that <paramref name="keep"/> does not name.</summary>
     public void RemoveExcept(ExtractionKind kind, IReadOnlySet<string> keep)
@@ -31,8 +37,10 @@ internal sealed class ExtractedFiles
             if (fileKind == kind && !keep.Contains(file))
             {
                 _kinds.TryRemove(file, out _);
-                _clips.TryRemove(file, out _);
-                Interlocked.Exchange(ref _released, 1);
+                if (_clips.TryRemove(file, out var clip))
+                {
+                    _forgotten.Enqueue(clip);
+                }
             }
         }
     }

@@ -1,3 +1,5 @@
+using Corvane.Engine.Core;
+
 namespace Corvane.Platform.Audio;
 
 /// <summary>
@@ -41,13 +43,6 @@ public static class Extraction
                 var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), parallel, file =>
                     context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder)));
-
-                // Only a change of instrument leaves much behind; the first one at launch is not held up for it.
-                if (context.Extracted.TakeReleased())
-                {
-                    AudioContext.ReclaimDecodingGarbage();
-                }
-
                 job.Succeed();
             }
             catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
@@ -57,6 +52,13 @@ public static class Extraction
             catch (AggregateException exception) when (exception.InnerExceptions.All(e => e is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException))
             {
                 job.Fail(exception.InnerExceptions[0].Message);
+            }
+            finally
+            {
+                // The notes of the instrument these replace are let go once the new ones are in: no note starts on
+                // them any more, and each is freed as soon as it has rung out.
+                context.Extracted.ReleaseForgotten(context.Mixer);
+                NativeHeap.Trim();
             }
         });
         return job;

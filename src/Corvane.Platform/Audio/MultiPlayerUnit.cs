@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Corvane.Engine.Audio.Decoding;
+using Corvane.Engine.Core;
 
 namespace Corvane.Platform.Audio;
 
@@ -9,8 +10,6 @@ namespace Corvane.Platform.Audio;
 /// </summary>
 public sealed class MultiPlayerUnit
 {
-    private const int ReleaseWaitMs = 50;
-
     private readonly AudioContext _context;
     private readonly ClipPlayer[] _players;
     private readonly int[] _loads;
@@ -62,21 +61,25 @@ public sealed class MultiPlayerUnit
         {
             load = ++_loads[playerIndex];
 
-            // The player is stopped for a load: once the mixer has let go of the old sound, the new one is decoded
-            // into its samples, so two songs are never held at once and a song change leaves nothing to collect.
+            // The player is stopped for a load, and the old sound freed once its fade-out is over, so that two songs
+            // are never held at once.
             old = player.Clip;
             player.Load(null);
+        }
+
+        if (old is not null)
+        {
+            _context.Mixer.Release(old);
         }
 
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
-            var spent = old is not null && LetGoOf(player) ? old : null;
             AudioClip? clip = null;
             (MusicLoadFailure Kind, string Reason)? failure = null;
             try
             {
-                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)), spent);
+                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)));
             }
             catch (NotSupportedException exception)
             {
@@ -92,6 +95,11 @@ public sealed class MultiPlayerUnit
             {
                 if (_loads[playerIndex] != load)
                 {
+                    if (clip is not null)
+                    {
+                        _context.Mixer.Release(clip);
+                    }
+
                     return;
                 }
 
@@ -103,36 +111,12 @@ public sealed class MultiPlayerUnit
                 {
                     player.Load(clip);
                 }
+
+                _listener?.OnLoadingStateChanged(playerIndex, false);
             }
 
-            // A song change hands back what it left (the decoding's leftovers, and the replaced song when the new one
-            // did not fit in it) at once. The first load at launch leaves too little to hold up the first frame for.
-            if (failure is null && old is not null)
-            {
-                AudioContext.ReclaimDecodingGarbage();
-            }
-
-            lock (gate)
-            {
-                if (_loads[playerIndex] == load)
-                {
-                    _listener?.OnLoadingStateChanged(playerIndex, false);
-                }
-            }
+            NativeHeap.Trim();
         });
-    }
-
-    // Whether the mixer has dropped the old sound, so its samples may be written over. A mixer that is not pulled
-    // (no device) is waited for only briefly: the old sound is then left to the collector.
-    private static bool LetGoOf(ClipPlayer player)
-    {
-        var end = Environment.TickCount64 + ReleaseWaitMs;
-        while (!player.IsCaughtUp && Environment.TickCount64 < end)
-        {
-            Thread.Sleep(1);
-        }
-
-        return player.IsCaughtUp;
     }
 
     public void PlayMusic(int playerIndex) => Player(playerIndex).Play();

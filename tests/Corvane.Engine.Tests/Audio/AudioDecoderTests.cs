@@ -25,29 +25,6 @@ public class AudioDecoderTests
         Assert.All(Enumerable.Range(0, clip.Frames), i => Assert.Equal(left[i], right[i], 0.01f));
     }
 
-    // A song replaced by the next is decoded over: the samples must be those of a fresh decode, the old array
-    // reused when it has room (a longer one keeps its tail out of the clip), and a new one made when it has not.
-    [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, true)]
-    [InlineData(40000, true)]
-    public void ADecodeOverASpentClipGivesTheSameSamples(int extraFrames, bool reused)
-    {
-        var bytes = File.ReadAllBytes(Signal.Fixture("tone-330hz-44k-stereo.mp3"));
-        var fresh = AudioDecoder.Decode("fresh", bytes);
-        var spent = AudioClip.Wrap("spent", Enumerable.Repeat(0.5f, (fresh.Frames + extraFrames) * 2).ToArray(), 2);
-
-        var over = AudioDecoder.Decode("over", bytes, spent);
-
-        Assert.Equal(reused, ReferenceEquals(spent.Data, over.Data));
-        Assert.Equal(fresh.Frames, over.Frames);
-        Assert.True(fresh.Samples.SequenceEqual(over.Samples));
-        using var kept = new MemoryStream();
-        ClipFile.Write(over, kept);
-        kept.Position = 0;
-        Assert.True(fresh.Samples.SequenceEqual(ClipFile.Read("kept", kept).Samples));
-    }
-
     [Fact]
     public async Task FilesDecodeOnAWorkerThread()
     {

@@ -3,17 +3,14 @@ using Corvane.Platform.Audio;
 
 namespace Corvane.Platform.Tests.Audio;
 
-/// <summary>A song loaded over another is decoded into the samples of the one it replaces.</summary>
+/// <summary>A song loaded over another frees the one it replaces, and sounds as when loaded alone.</summary>
 public class MultiPlayerUnitTests
 {
-    private const int Block = AudioFormat.MaxBlockFrames;
-
-    // Both at another rate than the mixer's, the second shorter, so it is converted into the first one's samples.
     private static readonly string Longer = Accompaniment("lantern_festival.mp3");
     private static readonly string Shorter = Accompaniment("greensleeves.mp3");
 
     [Fact]
-    public void ASongLoadedOverALongerOneSoundsAsWhenLoadedAlone()
+    public void ASongLoadedOverAnotherSoundsAsWhenLoadedAlone()
     {
         var alone = Heard(Shorter);
 
@@ -22,17 +19,18 @@ public class MultiPlayerUnitTests
         Assert.Equal(Heard(Longer), Heard(Shorter, Longer));
     }
 
-    // Plays each song in turn for a while, as a player going from song to song, and gives what the last one sounded like.
+    // Plays each song in turn for a while, as a player going from song to song, and gives what the last one sounded
+    // like. The output keeps pulling while a song loads, as a device does, so the replaced song is really freed.
     private static float[] Heard(params string[] songs)
     {
         using var mixer = new AudioMixer();
+        using var output = new SteppedAudioOutput(mixer);
         var engine = new AudioEngine(new AudioContext(mixer, AppContext.BaseDirectory), new AudioEngineConfig(2, 0), null, null, new MultiPlayerConfig(1));
         var unit = engine.GetMultiPlayerUnit()!;
         var listener = new Loads();
         unit.SetListener(listener);
-        var block = new float[Block * 2];
-        var time = 0.0;
-        float[] heard = [];
+        var step = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
+        var heard = new List<float>();
         foreach (var song in songs)
         {
             var ended = listener.Ended;
@@ -40,22 +38,20 @@ public class MultiPlayerUnitTests
             var deadline = DateTime.UtcNow.AddSeconds(60);
             while (listener.Ended == ended && DateTime.UtcNow < deadline)
             {
-                // The device keeps pulling while a song loads: that is how the old song is known to be let go.
-                mixer.Render(block, time += Block / (double)AudioFormat.SampleRate);
+                output.AdvanceTo(output.Now + step);
                 Thread.Sleep(1);
             }
 
             Assert.NotEqual(ended, listener.Ended);
             unit.PlayMusic(0);
-            heard = new float[AudioFormat.SampleRate * 2 * 2];
-            for (var at = 0; at < heard.Length; at += block.Length)
-            {
-                mixer.Render(heard.AsSpan(at, block.Length), time += Block / (double)AudioFormat.SampleRate);
-            }
+            heard.Clear();
+            output.Tap = heard.AddRange;
+            output.AdvanceTo(output.Now + 2.1);
+            output.Tap = null;
         }
 
         engine.Destroy();
-        return heard;
+        return [.. heard.Take(AudioFormat.SampleRate * 2 * 2)];
     }
 
     private static string Accompaniment(string name)

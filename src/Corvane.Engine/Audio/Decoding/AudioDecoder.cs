@@ -7,12 +7,7 @@ namespace Corvane.Engine.Audio.Decoding;
 /// </summary>
 public static class AudioDecoder
 {
-    /// <param name="spent">
-    /// A clip that nothing plays or reads any more (a song replaced by the next), unusable afterwards: a song
-    /// converted from another rate is decoded into its samples when they have room, so that a song change leaves
-    /// no song's worth of samples to collect.
-    /// </param>
-    public static AudioClip Decode(string name, byte[] data, AudioClip? spent = null)
+    public static AudioClip Decode(string name, byte[] data)
     {
         if (OggReader.IsOgg(data))
         {
@@ -26,7 +21,7 @@ public static class AudioDecoder
 
         if (Mp3Decoder.IsMp3(data))
         {
-            return Mp3Decoder.Decode(name, data, spent?.Data);
+            return Mp3Decoder.Decode(name, data);
         }
 
         throw new NotSupportedException(name + " is not an Ogg Opus, MP3 or WAV file.");

@@ -14,8 +14,7 @@ internal static class Mp3Decoder
         (data.Length >= 3 && data[..3].SequenceEqual("ID3"u8))
         || (data.Length >= 2 && data[0] == 0xFF && (data[1] & 0xE0) == 0xE0);
 
-    /// <param name="room">An array no clip plays any more, which a file at another rate is converted into when it fits.</param>
-    public static AudioClip Decode(string name, byte[] data, float[]? room = null)
+    public static AudioClip Decode(string name, byte[] data)
     {
         var info = Mp3GaplessInfo.Read(data);
         if (info is not null)
@@ -31,9 +30,10 @@ internal static class Mp3Decoder
         var keep = info?.ValidSamples ?? long.MaxValue;
 
         // Converted as it is decoded, so the song is never held whole at its own rate. Room for the tag's count of
-        // frames at once spares a song's worth of regrowth garbage.
-        var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, info?.ValidSamples ?? 0, room);
-        var decoded = resampler is null ? new List<float>((int)Math.Min(int.MaxValue / 2, info is null ? 0 : info.ValidSamples * channels)) : null;
+        // frames at once spares regrowing the samples.
+        var expected = (int)Math.Min(int.MaxValue / 2, info?.ValidSamples ?? 0);
+        using var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, expected);
+        using var decoded = resampler is null ? new SampleBuffer(expected * channels) : null;
         var buffer = new float[4608 * 2];
         int read;
         while (keep > 0 && (read = file.ReadSamples(buffer)) > 0)
@@ -47,7 +47,7 @@ internal static class Mp3Decoder
             frames = frames[..(kept * channels)];
             if (resampler is null)
             {
-                decoded!.AddRange(frames);
+                decoded!.Append(frames);
             }
             else
             {
@@ -55,8 +55,11 @@ internal static class Mp3Decoder
             }
         }
 
-        return resampler is null
-            ? AudioClip.FromInterleaved(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(decoded), channels, rate)
-            : resampler.FinishClip(name);
+        if (resampler is not null)
+        {
+            return resampler.FinishClip(name);
+        }
+
+        return channels <= 2 ? decoded!.ToClip(name, channels) : AudioClip.FromInterleaved(name, decoded!.Span, channels, rate);
     }
 }

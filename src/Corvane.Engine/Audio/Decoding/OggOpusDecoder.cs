@@ -58,7 +58,9 @@ internal static class OggOpusDecoder
             : 0;
         var keepFrom = Math.Clamp(head.PreSkip - start, 0, total);
         var keepTo = lastGranule >= 0 ? Math.Clamp(lastGranule - start, keepFrom, total) : total;
-        var pcm = new float[checked((int)((keepTo - keepFrom) * channels))];
+        var count = checked((int)((keepTo - keepFrom) * channels));
+        using var buffer = new SampleBuffer(count);
+        var pcm = buffer.Extend(count);
         var frame = new float[MaxFrameSamples * channels];
         long at = 0;
         for (var i = 2; i < packets.Count && at < keepTo; i++)
@@ -73,7 +75,7 @@ internal static class OggOpusDecoder
             var to = Math.Min(at + samples, keepTo);
             if (to > from)
             {
-                frame.AsSpan((int)(from - at) * channels, (int)(to - from) * channels).CopyTo(pcm.AsSpan((int)(from - keepFrom) * channels));
+                frame.AsSpan((int)(from - at) * channels, (int)(to - from) * channels).CopyTo(pcm[((int)(from - keepFrom) * channels)..]);
             }
 
             at += samples;
@@ -81,13 +83,13 @@ internal static class OggOpusDecoder
 
         if (head.Gain != 1f)
         {
-            foreach (ref var sample in pcm.AsSpan())
+            foreach (ref var sample in pcm)
             {
                 sample *= head.Gain;
             }
         }
 
-        return channels <= 2 ? AudioClip.Wrap(name, pcm, channels) : AudioClip.FromInterleaved(name, pcm, channels, AudioFormat.SampleRate);
+        return channels <= 2 ? buffer.ToClip(name, channels) : AudioClip.FromInterleaved(name, pcm, channels, AudioFormat.SampleRate);
     }
 
     // Samples at 48 kHz that a packet holds, from its table-of-contents byte: the frame length its configuration

@@ -6,8 +6,9 @@ namespace Corvane.Engine.Audio.Decoding;
 /// Sample-rate conversion between rates that repeat a few sub-sample phases (every pair of common rates), fed as
 /// the sound is decoded: only the filter's reach of input is held, so a song never sits in memory at its own rate
 /// beside its converted copy. Each phase's weights are worked out once, and a frame is one dot product.
+/// The output grows outside the managed heap and becomes the clip's own samples.
 /// </summary>
-internal sealed class PolyphaseResampler
+internal sealed class PolyphaseResampler : IDisposable
 {
     private readonly int _channels;
     private readonly int _fromRate;
@@ -21,12 +22,11 @@ internal sealed class PolyphaseResampler
     private float[] _window;
     private long _windowStart;
     private int _windowFrames;
-    private float[] _output;
+    private readonly SampleBuffer _output;
     private int _outFrames;
 
     /// <param name="expectedFrames">The input's length when known, so the output is made once at its size; 0 when not.</param>
-    /// <param name="room">An array nobody reads any more, written over as the output when it is long enough.</param>
-    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames, float[]? room = null)
+    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames)
     {
         _channels = channels;
         _fromRate = fromRate;
@@ -53,8 +53,7 @@ internal sealed class PolyphaseResampler
         }
 
         _window = new float[_width * 4];
-        var needed = Math.Max(1, OutputFrames(expectedFrames)) * channels;
-        _output = room is not null && room.Length >= needed ? room : new float[needed];
+        _output = new SampleBuffer(Math.Max(1, OutputFrames(expectedFrames)) * channels);
     }
 
     /// <summary>Whether the pair of rates has few enough phases for a table of weights.</summary>
@@ -82,21 +81,8 @@ internal sealed class PolyphaseResampler
         }
     }
 
-    /// <summary>Converts the last frames (their filter runs past the end into silence) and hands back the whole output.</summary>
-    public float[] Finish()
-    {
-        var total = Complete();
-        return _output.Length == total * _channels ? _output : _output[..(total * _channels)];
-    }
-
-    /// <summary>As <see cref="Finish"/>, as a clip over the output array however long it is, so nothing is copied.</summary>
+    /// <summary>Converts the last frames (their filter runs past the end into silence) and hands the output to a clip.</summary>
     public AudioClip FinishClip(string name)
-    {
-        var total = Complete();
-        return AudioClip.Wrap(name, _output, _channels, total);
-    }
-
-    private int Complete()
     {
         var total = OutputFrames(InputFrames);
         while (_outFrames < total)
@@ -105,8 +91,10 @@ internal sealed class PolyphaseResampler
             Emit(first, row, clipped: true);
         }
 
-        return total;
+        return _output.ToClip(name, _channels);
     }
+
+    public void Dispose() => _output.Dispose();
 
     private int OutputFrames(long inputFrames) => (int)Math.Round(inputFrames * (double)_toRate / _fromRate);
 
@@ -119,24 +107,19 @@ internal sealed class PolyphaseResampler
 
     private void Emit(long first, int rowStart, bool clipped)
     {
-        if ((_outFrames + 1) * _channels > _output.Length)
-        {
-            Array.Resize(ref _output, _output.Length * 2);
-        }
-
         var row = _weights.AsSpan(rowStart, _width);
-        var at = _outFrames * _channels;
+        var frame = _output.Extend(_channels);
         if (clipped)
         {
-            DotClipped(row, first);
+            DotClipped(row, first, frame);
         }
         else if (_channels == 1)
         {
-            _output[at] = DotMono(_window.AsSpan((int)(first - _windowStart), _width), row);
+            frame[0] = DotMono(_window.AsSpan((int)(first - _windowStart), _width), row);
         }
         else
         {
-            (_output[at], _output[at + 1]) = DotStereo(_window.AsSpan((int)(first - _windowStart) * 2, _width), row);
+            (frame[0], frame[1]) = DotStereo(_window.AsSpan((int)(first - _windowStart) * 2, _width), row);
         }
 
         _outFrames++;
@@ -205,9 +188,8 @@ internal sealed class PolyphaseResampler
     }
 
     // Near either end some taps fall outside the sound, which counts as silence there.
-    private void DotClipped(ReadOnlySpan<float> row, long first)
+    private void DotClipped(ReadOnlySpan<float> row, long first, Span<float> frame)
     {
-        var at = _outFrames * _channels;
         var end = InputFrames;
         for (var c = 0; c < _channels; c++)
         {
@@ -217,7 +199,7 @@ internal sealed class PolyphaseResampler
                 sum += _window[((int)(first + t - _windowStart) * _channels) + c] * row[(_channels * (int)t) + c];
             }
 
-            _output[at + c] = sum;
+            frame[c] = sum;
         }
     }
 }

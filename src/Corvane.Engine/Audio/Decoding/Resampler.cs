@@ -16,30 +16,31 @@ internal static class Resampler
 
     private static readonly float[] Kernel = BuildKernel();
 
-    /// <summary>Resamples one channel or interleaved left/right frames (<paramref name="channels"/> 1 or 2).</summary>
-    public static float[] Resample(ReadOnlySpan<float> samples, int channels, int fromRate, int toRate)
+    /// <summary>Resamples one channel or interleaved left/right frames (<paramref name="channels"/> 1 or 2) into a clip.</summary>
+    public static AudioClip Resample(string name, ReadOnlySpan<float> samples, int channels, int fromRate, int toRate)
     {
         var inFrames = samples.Length / channels;
         if (PolyphaseResampler.Suits(fromRate, toRate))
         {
             // In pieces: the resampler holds what it is given until its filter has passed over it.
-            var resampler = new PolyphaseResampler(channels, fromRate, toRate, inFrames);
+            using var resampler = new PolyphaseResampler(channels, fromRate, toRate, inFrames);
             const int piece = 16384;
             for (var start = 0; start < inFrames; start += piece)
             {
                 resampler.Push(samples.Slice(start * channels, Math.Min(piece, inFrames - start) * channels));
             }
 
-            return resampler.Finish();
+            return resampler.FinishClip(name);
         }
 
-        var output = new float[(int)Math.Round(inFrames * (double)toRate / fromRate) * channels];
+        var count = (int)Math.Round(inFrames * (double)toRate / fromRate) * channels;
+        using var output = new SampleBuffer(count);
         var cutoff = Math.Min(1.0, toRate / (double)fromRate);
-        Direct(samples, channels, output, fromRate / (double)toRate, cutoff, (int)Math.Ceiling(ZeroCrossings / cutoff));
-        return output;
+        Direct(samples, channels, output.Extend(count), fromRate / (double)toRate, cutoff, (int)Math.Ceiling(ZeroCrossings / cutoff));
+        return output.ToClip(name, channels);
     }
 
-    private static void Direct(ReadOnlySpan<float> samples, int channels, float[] output, double step, double cutoff, int reach)
+    private static void Direct(ReadOnlySpan<float> samples, int channels, Span<float> output, double step, double cutoff, int reach)
     {
         var inFrames = samples.Length / channels;
         var outFrames = output.Length / channels;

@@ -39,7 +39,10 @@ internal static class WavDecoder
                     throw new InvalidDataException(name + ": the WAV data comes before its format.");
                 }
 
-                return AudioClip.FromInterleaved(name, ToFloat(body, format, bits), channels, rate);
+                using var samples = ToFloat(body, format, bits);
+                return channels <= 2 && rate == AudioFormat.SampleRate
+                    ? samples.ToClip(name, channels)
+                    : AudioClip.FromInterleaved(name, samples.Span, channels, rate);
             }
 
             offset += 8 + size + (size & 1);
@@ -48,7 +51,7 @@ internal static class WavDecoder
         throw new InvalidDataException(name + ": a WAV file without data.");
     }
 
-    private static float[] ToFloat(ReadOnlySpan<byte> body, int format, int bits)
+    private static SampleBuffer ToFloat(ReadOnlySpan<byte> body, int format, int bits)
     {
         var bytes = bits / 8;
         if ((format != FormatPcm && format != FormatFloat) || bytes is < 1 or > 4 || (format == FormatFloat && bits != 32))
@@ -56,7 +59,8 @@ internal static class WavDecoder
             throw new NotSupportedException("WAV format " + format + " with " + bits + " bits is not supported.");
         }
 
-        var samples = new float[body.Length / bytes];
+        var buffer = new SampleBuffer(body.Length / bytes);
+        var samples = buffer.Extend(body.Length / bytes);
         for (var i = 0; i < samples.Length; i++)
         {
             var s = body.Slice(i * bytes, bytes);
@@ -71,6 +75,6 @@ internal static class WavDecoder
                 };
         }
 
-        return samples;
+        return buffer;
     }
 }

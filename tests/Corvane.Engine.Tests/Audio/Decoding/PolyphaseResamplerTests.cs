@@ -22,14 +22,14 @@ public class PolyphaseResamplerTests
             source[i] *= 1f - (i % 97 / 200f);
         }
 
-        var whole = Resampler.Resample(source, channels, rate, 48000);
-        var resampler = new PolyphaseResampler(channels, rate, 48000, expectedFrames: 0);
+        var whole = Resampler.Resample("whole", source, channels, rate, 48000);
+        using var resampler = new PolyphaseResampler(channels, rate, 48000, expectedFrames: 0);
         for (var start = 0; start < source.Length; start += piece * channels)
         {
             resampler.Push(source.AsSpan(start, Math.Min(piece * channels, source.Length - start)));
         }
 
-        Assert.Equal(whole, resampler.Finish());
-        Assert.Equal((int)Math.Round(source.Length / channels * 48000.0 / rate) * channels, whole.Length);
+        Assert.True(whole.Samples.SequenceEqual(resampler.FinishClip("pieces").Samples));
+        Assert.Equal((int)Math.Round(source.Length / channels * 48000.0 / rate), whole.Frames);
     }
 }
