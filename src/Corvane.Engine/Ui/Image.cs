@@ -107,26 +107,31 @@ public sealed class Image : Graphic, IDisposable
 
     // Native objects, let go of when the image is destroyed rather than left to the finalizer.
     internal SKRoundRect? _screenClip;
-    internal SKShader? _gradient;
+    internal IntPtr _gradient;
     private (float Top, float Bottom, SKColor TopColor, SKColor BottomColor) _gradientKey;
 
-    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame. A vertical
-    // gradient ignores x, so a panel scrolling sideways keeps its shader too.
-    private SKShader Gradient(SKRect rect, SKColor bottom)
+    // The shader carries the colour's own alpha, so a fade makes one each frame: held natively, as a managed shader
+    // would be a new object each time.
+    private IntPtr Gradient(SKRect rect, SKColor bottom)
     {
         var key = (rect.Top, rect.Bottom, Color, bottom);
-        if (_gradient is null || key != _gradientKey)
+        if (_gradient == IntPtr.Zero || key != _gradientKey)
         {
-            _gradient?.Dispose();
-            _gradient = SKShader.CreateLinearGradient(
-                new SKPoint(0, rect.Top),
-                new SKPoint(0, rect.Bottom),
-                [Color, bottom],
-                SKShaderTileMode.Clamp);
+            LetGoOfGradient();
+            _gradient = SkiaNative.LinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), Color, bottom);
             _gradientKey = key;
         }
 
         return _gradient;
+    }
+
+    private void LetGoOfGradient()
+    {
+        if (_gradient != IntPtr.Zero)
+        {
+            SkiaNative.UnrefShader(_gradient);
+            _gradient = IntPtr.Zero;
+        }
     }
 
     internal readonly TintFilter _tint = new();
@@ -178,7 +183,7 @@ public sealed class Image : Graphic, IDisposable
         if (GradientColor is { } bottom)
         {
             // A shaded panel has always counted its opacity twice, in the gradient's colours and in the paint.
-            paint.Shader = Gradient(rect, bottom);
+            SkiaNative.SetShader(paint.Handle, Gradient(rect, bottom));
             paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * alpha * alpha));
         }
 
@@ -227,8 +232,7 @@ public sealed class Image : Graphic, IDisposable
     {
         _kept?.Dispose();
         _kept = null;
-        _gradient?.Dispose();
-        _gradient = null;
+        LetGoOfGradient();
         _tint.Dispose();
         _screenClip?.Dispose();
         _screenClip = null;

@@ -28,13 +28,14 @@ public sealed class ImageTests : IDisposable
         _t.Host.Step();
         _t.Host.Render().Dispose();
 
-        SKObject[] natives = [panel._gradient!, sprite._tint.Current!, backdrop._screenClip!];
+        SKObject[] natives = [sprite._tint.Current!, backdrop._screenClip!];
         Assert.All(natives, n => Assert.NotEqual(IntPtr.Zero, n.Handle));
+        Assert.NotEqual(IntPtr.Zero, panel._gradient);
         root.Destroy();
         _t.Host.Step();
 
         Assert.All(natives, n => Assert.Equal(IntPtr.Zero, n.Handle));
-        Assert.Null(panel._gradient);
+        Assert.Equal(IntPtr.Zero, panel._gradient);
         Assert.Null(sprite._tint.Current);
         Assert.Null(backdrop._screenClip);
     }
