@@ -19,6 +19,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private readonly SKPaint _copy = new();
     private readonly SKPaint _fill = new();
     private SKSurface? _surface;
+    private SKCanvas? _canvas;
     private SKImageInfo _surfaceInfo;
     private IntPtr _pixels;
     private Entry _seen;
@@ -79,6 +80,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     {
         LetGo();
         _surface?.Dispose();
+        _canvas = null;
         _copy.Dispose();
         _fill.Dispose();
         _surface = null;
@@ -87,17 +89,30 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
 
     private void Keep(in Entry entry, SKColorType colorType, Action<SKCanvas, SKRect, SKPaint> draw)
     {
-        var info = new SKImageInfo(entry.Width, entry.Height, colorType, SKAlphaType.Premul);
-        if (_surface is null || _surfaceInfo != info)
+        // The surface only grows: a drawing that lands a pixel wider or narrower as it moves, or a band of another
+        // length, reuses it, and its pixels are taken from its top left corner.
+        if (_surface is null || _canvas is null || _surfaceInfo.ColorType != colorType
+            || _surfaceInfo.Width < entry.Width || _surfaceInfo.Height < entry.Height)
         {
+            var width = Math.Max(entry.Width, _surface is null ? 0 : _surfaceInfo.Width);
+            var height = Math.Max(entry.Height, _surface is null ? 0 : _surfaceInfo.Height);
+
+            // Never much more than the drawing needs, should one graphic turn from wide to tall.
+            if ((long)width * height > 2L * entry.Width * entry.Height)
+            {
+                (width, height) = (entry.Width, entry.Height);
+            }
+
             _surface?.Dispose();
+            var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
             _surface = SKSurface.Create(info);
+            _canvas = _surface.Canvas;
             _surfaceInfo = info;
         }
 
         // Let go of the last pixels first, so drawing anew does not copy them.
         LetGo();
-        var canvas = _surface.Canvas;
+        var canvas = _canvas;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(entry.Matrix);
@@ -108,7 +123,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
 
         // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
         // itself instead would copy all its pixels on every draw.
-        _pixels = SkiaNative.Snapshot(_surface.Handle);
+        _pixels = SkiaNative.Snapshot(_surface.Handle, entry.Width, entry.Height);
         _kept = true;
     }
 

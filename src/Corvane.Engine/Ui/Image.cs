@@ -73,7 +73,7 @@ public sealed class Image : Graphic, IDisposable
         }
 
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         switch (Type)
         {
@@ -155,7 +155,7 @@ public sealed class Image : Graphic, IDisposable
 
         canvas.ResetMatrix();
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         canvas.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), SKRect.Create(screen.Width, screen.Height), Sampling, paint);
         paint.ColorFilter = null;
@@ -215,7 +215,7 @@ public sealed class Image : Graphic, IDisposable
 
     private void DrawKeptSprite(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         if (Type == ImageType.Sliced)
         {
             DrawSliced(canvas, rect, paint);

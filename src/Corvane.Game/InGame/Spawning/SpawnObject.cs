@@ -56,6 +56,7 @@ public abstract class SpawnObject : SceneComponent
         }
 
         Unbind();
+        PrepareFade();
         _scoreManager = scoreManager;
         scoreManager.OnNewComboDelegate += _onNewCombo ??= OnNewCombo;
         scoreManager.OnResteDelegate += _onScoreReset ??= OnScoreReset;
@@ -73,11 +74,7 @@ public abstract class SpawnObject : SceneComponent
         mover.StopMovement();
         Burst.Emit(28);
         var images = FadingImages;
-        if (_fadeStarts.Length != images.Length)
-        {
-            _fadeStarts = new SKColor[images.Length];
-        }
-
+        PrepareFade();
         for (var i = 0; i < images.Length; i++)
         {
             _fadeStarts[i] = images[i].Color;
@@ -156,6 +153,14 @@ public abstract class SpawnObject : SceneComponent
     protected abstract string? TutoAnimationParameter();
 
     protected override void OnDestroyed() => Unbind();
+
+    private void PrepareFade()
+    {
+        if (_fadeStarts.Length != FadingImages.Length)
+        {
+            _fadeStarts = new SKColor[FadingImages.Length];
+        }
+    }
 
     private void Unbind()
     {
