@@ -18,9 +18,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
 
     private readonly SKPaint _copy = new();
     private readonly SKPaint _fill = new();
-    private SKSurface? _surface;
-    private SKCanvas? _canvas;
-    private SKImageInfo _surfaceInfo;
     private IntPtr _pixels;
     private Entry _seen;
     private bool _kept;
@@ -79,51 +76,24 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     public void Dispose()
     {
         LetGo();
-        _surface?.Dispose();
-        _canvas = null;
         _copy.Dispose();
         _fill.Dispose();
-        _surface = null;
         _kept = false;
     }
 
     private void Keep(in Entry entry, SKColorType colorType, Action<SKCanvas, SKRect, SKPaint> draw)
     {
-        // The surface only grows: a drawing that lands a pixel wider or narrower as it moves, or a band of another
-        // length, reuses it, and its pixels are taken from its top left corner.
-        if (_surface is null || _canvas is null || _surfaceInfo.ColorType != colorType
-            || _surfaceInfo.Width < entry.Width || _surfaceInfo.Height < entry.Height)
-        {
-            var width = Math.Max(entry.Width, _surface is null ? 0 : _surfaceInfo.Width);
-            var height = Math.Max(entry.Height, _surface is null ? 0 : _surfaceInfo.Height);
-
-            // Never much more than the drawing needs, should one graphic turn from wide to tall.
-            if ((long)width * height > 2L * entry.Width * entry.Height)
-            {
-                (width, height) = (entry.Width, entry.Height);
-            }
-
-            _surface?.Dispose();
-            var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
-            _surface = SKSurface.Create(info);
-            _canvas = _surface.Canvas;
-            _surfaceInfo = info;
-        }
-
         // Let go of the last pixels first, so drawing anew does not copy them.
         LetGo();
-        var canvas = _canvas;
-        canvas.ResetMatrix();
-        canvas.Clear(SKColors.Transparent);
+        var canvas = KeepSurface.Begin(entry.Width, entry.Height, colorType);
         canvas.SetMatrix(entry.Matrix);
         _fill.Reset();
         _fill.IsAntialias = true;
         draw(canvas, entry.Bounds, _fill);
-        canvas.ResetMatrix();
 
         // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
         // itself instead would copy all its pixels on every draw.
-        _pixels = SkiaNative.Snapshot(_surface.Handle, entry.Width, entry.Height);
+        _pixels = KeepSurface.Take(entry.Width, entry.Height);
         _kept = true;
     }
 

@@ -12,8 +12,8 @@ public sealed class Pool<T>
     // Both lists can hold every object from the start, so that handing out more at once than ever before allocates nothing.
     public Pool(int capacity, Func<T> alloc, bool enableAllReference)
     {
-        _available = new List<T>(capacity);
-        _inUse = new List<T>(capacity);
+        _available = new List<T>(Math.Max(0, capacity));
+        _inUse = new List<T>(Math.Max(0, capacity));
         for (var i = 0; i < capacity; i++)
         {
             _available.Add(alloc());
