@@ -19,6 +19,18 @@ internal static class KeepSurface
     [ThreadStatic]
     private static SKImageInfo _info;
 
+    [ThreadStatic]
+    private static SKPaint? _copyPaint;
+
+    [ThreadStatic]
+    private static SKPaint? _fillPaint;
+
+    /// <summary>The paint kept pixels are copied with; each use sets what it needs.</summary>
+    public static SKPaint CopyPaint => _copyPaint ??= new SKPaint();
+
+    /// <summary>The paint a kept drawing is painted with, reset before each use.</summary>
+    public static SKPaint FillPaint => _fillPaint ??= new SKPaint();
+
     /// <summary>A canvas clipped to, and cleared over, the top left <paramref name="width"/> by <paramref name="height"/>; end it with <see cref="Take"/>.</summary>
     public static SKCanvas Begin(int width, int height, SKColorType colorType)
     {

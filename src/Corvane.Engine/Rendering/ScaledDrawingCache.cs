@@ -16,8 +16,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private const float MinArea = 96 * 96;
     private const int MaxSide = 4096;
 
-    private readonly SKPaint _copy = new();
-    private readonly SKPaint _fill = new();
     private IntPtr _pixels;
     private Entry _seen;
     private bool _kept;
@@ -65,10 +63,11 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
             Keep(entry, context.KeptColorType, draw);
         }
 
-        _copy.Color = SKColors.White.WithAlpha(alpha);
+        var copy = KeepSurface.CopyPaint;
+        copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
         canvas.ResetMatrix();
-        SkiaNative.DrawImage(canvas, _pixels, left, top, _copy);
+        SkiaNative.DrawImage(canvas, _pixels, left, top, copy);
         canvas.Restore();
         return true;
     }
@@ -76,8 +75,6 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     public void Dispose()
     {
         LetGo();
-        _copy.Dispose();
-        _fill.Dispose();
         _kept = false;
     }
 
@@ -87,9 +84,10 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         LetGo();
         var canvas = KeepSurface.Begin(entry.Width, entry.Height, colorType);
         canvas.SetMatrix(entry.Matrix);
-        _fill.Reset();
-        _fill.IsAntialias = true;
-        draw(canvas, entry.Bounds, _fill);
+        var fill = KeepSurface.FillPaint;
+        fill.Reset();
+        fill.IsAntialias = true;
+        draw(canvas, entry.Bounds, fill);
 
         // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
         // itself instead would copy all its pixels on every draw.

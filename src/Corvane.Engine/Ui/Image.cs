@@ -9,6 +9,13 @@ namespace Corvane.Engine.Ui;
 /// </summary>
 public sealed class Image : Graphic, IDisposable
 {
+    // What keeps its drawing is made with the image, not when first kept: pooled objects are first kept mid-song.
+    public Image()
+    {
+        _drawKeptPanel = DrawKeptPanel;
+        _drawKeptSprite = DrawKeptSprite;
+    }
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>An image in screen pixels drawn where it lies on screen, such as a blurred copy of the frame behind.</summary>
@@ -55,7 +62,7 @@ public sealed class Image : Graphic, IDisposable
             var panel = new PanelLook(Color, GradientColor, OutlineColor, OutlineWidth, CornerRadius);
             var plain = CornerRadius <= 0 && GradientColor is null && OutlineColor is null;
             var opacity = GradientColor is null ? context.Alpha : context.Alpha * context.Alpha;
-            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel ??= DrawKeptPanel))
+            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel))
             {
                 DrawPanel(context.Canvas, rect, context.Alpha, context.FreshPaint(Color));
             }
@@ -66,7 +73,7 @@ public sealed class Image : Graphic, IDisposable
         if (Type == ImageType.Sliced ? Sprite.HasBorder : Type == ImageType.Simple && !Envelope)
         {
             var look = new Look(new SpriteLook(Sprite, Type, BorderScale, Color.WithAlpha(255)), null);
-            if (Kept.TryDraw(context, Type == ImageType.Sliced ? rect : Fit(rect), look, (byte)(Color.Alpha * context.Alpha), _drawKeptSprite ??= DrawKeptSprite))
+            if (Kept.TryDraw(context, Type == ImageType.Sliced ? rect : Fit(rect), look, (byte)(Color.Alpha * context.Alpha), _drawKeptSprite))
             {
                 return;
             }
@@ -202,10 +209,10 @@ public sealed class Image : Graphic, IDisposable
 
     private ScaledDrawingCache<Look> Kept => _kept ??= new ScaledDrawingCache<Look>();
 
-    private ScaledDrawingCache<Look>? _kept;
+    private ScaledDrawingCache<Look>? _kept = new();
 
-    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptPanel;
-    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptSprite;
+    private readonly Action<SKCanvas, SKRect, SKPaint> _drawKeptPanel;
+    private readonly Action<SKCanvas, SKRect, SKPaint> _drawKeptSprite;
 
     private void DrawKeptPanel(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
