@@ -3,13 +3,16 @@ using SkiaSharp;
 namespace Corvane.Engine.Rendering;
 
 /// <summary>
-/// The one surface every kept drawing is painted on before its pixels are copied out: a surface of each graphic's
-/// own would be a new object each time one is first kept, on the busy frames where a song's objects come and go,
-/// and would hold its pixels twice. It only grows, and only the drawing's corner is cleared and copied. One for
-/// each thread that draws: the game's main thread, or each world of the tests drawing side by side.
+/// The one surface every small kept drawing is painted on before its pixels are copied out: a surface of each
+/// graphic's own would be a new object each time one is first kept, on the busy frames where a song's objects come
+/// and go. It grows to fit the drawings, up to about twice <see cref="MaxArea"/>, and only the drawing's corner is
+/// cleared and copied. One for each thread that draws: the game's main thread, or each test world drawing side by side.
 /// </summary>
 internal static class KeepSurface
 {
+    /// <summary>The largest drawing painted here, in pixels: what a song's objects need at any window size.</summary>
+    public const int MaxArea = 512 * 512;
+
     [ThreadStatic]
     private static SKSurface? _surface;
 
@@ -37,11 +40,15 @@ internal static class KeepSurface
         if (_surface is null || _canvas is null || _info.ColorType != colorType || _info.Width < width || _info.Height < height)
         {
             var grown = _surface is not null && _info.ColorType == colorType;
-            var info = new SKImageInfo(
-                Math.Max(width, grown ? _info.Width : 0),
-                Math.Max(height, grown ? _info.Height : 0),
-                colorType,
-                SKAlphaType.Premul);
+            var (w, h) = (Math.Max(width, grown ? _info.Width : 0), Math.Max(height, grown ? _info.Height : 0));
+
+            // A wide drawing and a tall one must not make a huge square.
+            if ((long)w * h > 2L * MaxArea)
+            {
+                (w, h) = (width, height);
+            }
+
+            var info = new SKImageInfo(w, h, colorType, SKAlphaType.Premul);
             _surface?.Dispose();
             _surface = SKSurface.Create(info);
             _canvas = _surface.Canvas;

@@ -17,6 +17,8 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private const int MaxSide = 4096;
 
     private IntPtr _pixels;
+    private SKSurface? _own;
+    private SKImageInfo _ownInfo;
     private Entry _seen;
     private bool _kept;
 
@@ -75,6 +77,8 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     public void Dispose()
     {
         LetGo();
+        _own?.Dispose();
+        _own = null;
         _kept = false;
     }
 
@@ -82,16 +86,40 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     {
         // Let go of the last pixels first, so drawing anew does not copy them.
         LetGo();
-        var canvas = KeepSurface.Begin(entry.Width, entry.Height, colorType);
-        canvas.SetMatrix(entry.Matrix);
         var fill = KeepSurface.FillPaint;
         fill.Reset();
         fill.IsAntialias = true;
-        draw(canvas, entry.Bounds, fill);
+        if (entry.Width * entry.Height <= KeepSurface.MaxArea)
+        {
+            var canvas = KeepSurface.Begin(entry.Width, entry.Height, colorType);
+            canvas.SetMatrix(entry.Matrix);
+            draw(canvas, entry.Bounds, fill);
+            _pixels = KeepSurface.Take(entry.Width, entry.Height);
+        }
+        else
+        {
+            // A large drawing, a backdrop, keeps a surface of its own, whose pixels its image shares: a copy out of
+            // the shared surface would hold them twice.
+            var info = new SKImageInfo(entry.Width, entry.Height, colorType, SKAlphaType.Premul);
+            if (_own is null || _ownInfo != info)
+            {
+                _own?.Dispose();
+                _own = SKSurface.Create(info);
+                _ownInfo = info;
+            }
 
-        // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
-        // itself instead would copy all its pixels on every draw.
-        _pixels = KeepSurface.Take(entry.Width, entry.Height);
+            var canvas = _own.Canvas;
+            canvas.ResetMatrix();
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(entry.Matrix);
+            draw(canvas, entry.Bounds, fill);
+            canvas.ResetMatrix();
+
+            // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
+            // itself instead would copy all its pixels on every draw.
+            _pixels = SkiaNative.Snapshot(_own.Handle);
+        }
+
         _kept = true;
     }
 
