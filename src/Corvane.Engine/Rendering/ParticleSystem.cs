@@ -11,10 +11,12 @@ namespace Corvane.Engine.Rendering;
 public sealed class ParticleSystem : Graphic
 {
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+    // The drawing arrays are made with the particles, not on the first frame that draws them: a burst on a note's
+    // frame then allocates nothing.
     private Particle[] _particles = new Particle[64];
-    private SKRect[] _sources = [];
-    private SKRotationScaleMatrix[] _transforms = [];
-    private SKColor[] _colors = [];
+    private SKRect[] _sources = new SKRect[64];
+    private SKRotationScaleMatrix[] _transforms = new SKRotationScaleMatrix[64];
+    private SKColor[] _colors = new SKColor[64];
     private int _count;
     private float _emitDebt;
     private readonly Random _random = new(17);
@@ -29,6 +31,9 @@ public sealed class ParticleSystem : Graphic
         {
             Array.Resize(ref _particles, Math.Max(1, value));
             _count = Math.Min(_count, _particles.Length);
+            _sources = new SKRect[_particles.Length];
+            _transforms = new SKRotationScaleMatrix[_particles.Length];
+            _colors = new SKColor[_particles.Length];
         }
     }
 

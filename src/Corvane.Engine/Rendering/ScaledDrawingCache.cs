@@ -16,11 +16,9 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private const float MinArea = 96 * 96;
     private const int MaxSide = 4096;
 
-    private readonly SKPaint _copy = new();
-    private readonly SKPaint _fill = new();
-    private SKSurface? _surface;
-    private SKImageInfo _surfaceInfo;
     private IntPtr _pixels;
+    private SKSurface? _own;
+    private SKImageInfo _ownInfo;
     private Entry _seen;
     private bool _kept;
 
@@ -67,10 +65,11 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
             Keep(entry, context.KeptColorType, draw);
         }
 
-        _copy.Color = SKColors.White.WithAlpha(alpha);
+        var copy = KeepSurface.CopyPaint;
+        copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
         canvas.ResetMatrix();
-        SkiaNative.DrawImage(canvas, _pixels, left, top, _copy);
+        SkiaNative.DrawImage(canvas, _pixels, left, top, copy);
         canvas.Restore();
         return true;
     }
@@ -78,37 +77,49 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     public void Dispose()
     {
         LetGo();
-        _surface?.Dispose();
-        _copy.Dispose();
-        _fill.Dispose();
-        _surface = null;
+        _own?.Dispose();
+        _own = null;
         _kept = false;
     }
 
     private void Keep(in Entry entry, SKColorType colorType, Action<SKCanvas, SKRect, SKPaint> draw)
     {
-        var info = new SKImageInfo(entry.Width, entry.Height, colorType, SKAlphaType.Premul);
-        if (_surface is null || _surfaceInfo != info)
-        {
-            _surface?.Dispose();
-            _surface = SKSurface.Create(info);
-            _surfaceInfo = info;
-        }
-
         // Let go of the last pixels first, so drawing anew does not copy them.
         LetGo();
-        var canvas = _surface.Canvas;
-        canvas.ResetMatrix();
-        canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(entry.Matrix);
-        _fill.Reset();
-        _fill.IsAntialias = true;
-        draw(canvas, entry.Bounds, _fill);
-        canvas.ResetMatrix();
+        var fill = KeepSurface.FillPaint;
+        fill.Reset();
+        fill.IsAntialias = true;
+        if (entry.Width * entry.Height <= KeepSurface.MaxArea)
+        {
+            var canvas = KeepSurface.Begin(entry.Width, entry.Height, colorType);
+            canvas.SetMatrix(entry.Matrix);
+            draw(canvas, entry.Bounds, fill);
+            _pixels = KeepSurface.Take(entry.Width, entry.Height);
+        }
+        else
+        {
+            // A large drawing, a backdrop, keeps a surface of its own, whose pixels its image shares: a copy out of
+            // the shared surface would hold them twice.
+            var info = new SKImageInfo(entry.Width, entry.Height, colorType, SKAlphaType.Premul);
+            if (_own is null || _ownInfo != info)
+            {
+                _own?.Dispose();
+                _own = SKSurface.Create(info);
+                _ownInfo = info;
+            }
 
-        // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
-        // itself instead would copy all its pixels on every draw.
-        _pixels = SkiaNative.Snapshot(_surface.Handle);
+            var canvas = _own.Canvas;
+            canvas.ResetMatrix();
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(entry.Matrix);
+            draw(canvas, entry.Bounds, fill);
+            canvas.ResetMatrix();
+
+            // Held natively: a managed image would be a new object each time the look changes. Drawing the surface
+            // itself instead would copy all its pixels on every draw.
+            _pixels = SkiaNative.Snapshot(_own.Handle);
+        }
+
         _kept = true;
     }
 

@@ -2,36 +2,45 @@ using SkiaSharp;
 
 namespace Corvane.Engine.Rendering;
 
-/// <summary>The colour filter that tints a sprite, kept between frames: a filter made each frame would allocate.</summary>
+/// <summary>
+/// The colour filter that tints a sprite, kept between frames and held natively: a managed filter would be a new
+/// object each time the tint changes, as a strum's arrow does with its direction.
+/// </summary>
 public sealed class TintFilter : IDisposable
 {
     private SKColor _color;
 
     /// <summary>The filter made last, if it is still held.</summary>
-    internal SKColorFilter? Current { get; private set; }
+    internal IntPtr Current { get; private set; }
 
-    /// <summary>The filter for <paramref name="tint"/> (its alpha is the paint's business), or null for white, which tints nothing.</summary>
-    public SKColorFilter? For(SKColor tint)
+    /// <summary>Tints what <paramref name="paint"/> draws by <paramref name="tint"/> (its alpha is the paint's business); white tints nothing.</summary>
+    public void Apply(SKPaint paint, SKColor tint)
     {
         var opaque = tint.WithAlpha(255);
         if (opaque == SKColors.White)
         {
-            return null;
+            SkiaNative.SetColorFilter(paint.Handle, IntPtr.Zero);
+            return;
         }
 
-        if (Current is null || _color != opaque)
+        if (Current == IntPtr.Zero || _color != opaque)
         {
-            Current?.Dispose();
-            Current = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+            LetGo();
+            Current = SkiaNative.NewBlendModeFilter(opaque, SKBlendMode.Modulate);
             _color = opaque;
         }
 
-        return Current;
+        SkiaNative.SetColorFilter(paint.Handle, Current);
     }
 
-    public void Dispose()
+    public void Dispose() => LetGo();
+
+    private void LetGo()
     {
-        Current?.Dispose();
-        Current = null;
+        if (Current != IntPtr.Zero)
+        {
+            SkiaNative.UnrefColorFilter(Current);
+            Current = IntPtr.Zero;
+        }
     }
 }

@@ -25,6 +25,9 @@ public sealed class Routine : IWait
 
     public bool IsDone { get; private set; }
 
+    /// <summary>False only for a routine prepared and not yet started.</summary>
+    public bool IsStarted { get; internal set; }
+
     /// <summary>Raised once when the routine ends, by finishing or being stopped.</summary>
     public event Action? Ended;
 

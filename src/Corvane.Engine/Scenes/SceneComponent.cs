@@ -58,7 +58,34 @@ public abstract class SceneComponent
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var handle = new Routine(this, routine);
+        return StartRoutine(new Routine(this, routine));
+    }
+
+    /// <summary>
+    /// Makes a routine without running it, for <see cref="StartRoutine(Routine)"/> later: work started on a busy
+    /// frame, one per note, allocates nothing then if it was prepared beforehand.
+    /// </summary>
+    public Routine PrepareRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return new Routine(this, routine);
+    }
+
+    /// <summary>Starts a routine made by <see cref="PrepareRoutine"/>; one already started or ended is left as it is.</summary>
+    public Routine StartRoutine(Routine handle)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        if (handle.Owner != this)
+        {
+            throw new ArgumentException("The routine was prepared by another component.", nameof(handle));
+        }
+
+        if (handle.IsStarted || handle.IsDone)
+        {
+            return handle;
+        }
+
+        handle.IsStarted = true;
         // A component may start routines from its creation hook, just before it counts as activated.
         if (!IsActivated && !(Enabled && !IsDestroyed && Object.ActiveInHierarchy))
         {

@@ -291,20 +291,58 @@ public sealed class SceneObject
 
     internal void PropagateActivity()
     {
-        // Iterate over copies: hooks may add or remove components and children.
-        var components = _components.ToArray();
-        foreach (var component in components)
+        // Iterate over copies, since hooks may add or remove components and children; rented, since pooled objects
+        // are shown and hidden on the frames notes come and go.
+        var components = Rent(_components, out var componentCount);
+        try
         {
-            RefreshComponent(component);
+            for (var i = 0; i < componentCount; i++)
+            {
+                RefreshComponent(components[i]);
+            }
+        }
+        finally
+        {
+            GiveBack(components, componentCount);
         }
 
-        var children = _children.ToArray();
-        foreach (var child in children)
+        var children = Rent(_children, out var childCount);
+        try
         {
-            if (child._parent == this && child._activeSelf)
+            for (var i = 0; i < childCount; i++)
             {
-                child.PropagateActivity();
+                var child = children[i];
+                if (child._parent == this && child._activeSelf)
+                {
+                    child.PropagateActivity();
+                }
             }
+        }
+        finally
+        {
+            GiveBack(children, childCount);
+        }
+    }
+
+    private static T[] Rent<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0)
+        {
+            return [];
+        }
+
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void GiveBack<T>(T[] copy, int count)
+    {
+        if (count > 0)
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<T>.Shared.Return(copy);
         }
     }
 

@@ -9,6 +9,13 @@ namespace Corvane.Engine.Ui;
 /// </summary>
 public sealed class Image : Graphic, IDisposable
 {
+    // What keeps its drawing is made with the image, not when first kept: pooled objects are first kept mid-song.
+    public Image()
+    {
+        _drawKeptPanel = DrawKeptPanel;
+        _drawKeptSprite = DrawKeptSprite;
+    }
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>An image in screen pixels drawn where it lies on screen, such as a blurred copy of the frame behind.</summary>
@@ -55,7 +62,7 @@ public sealed class Image : Graphic, IDisposable
             var panel = new PanelLook(Color, GradientColor, OutlineColor, OutlineWidth, CornerRadius);
             var plain = CornerRadius <= 0 && GradientColor is null && OutlineColor is null;
             var opacity = GradientColor is null ? context.Alpha : context.Alpha * context.Alpha;
-            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel ??= DrawKeptPanel))
+            if (plain || !Kept.TryDraw(context, rect, new Look(null, panel), (byte)(255 * opacity), _drawKeptPanel))
             {
                 DrawPanel(context.Canvas, rect, context.Alpha, context.FreshPaint(Color));
             }
@@ -66,14 +73,14 @@ public sealed class Image : Graphic, IDisposable
         if (Type == ImageType.Sliced ? Sprite.HasBorder : Type == ImageType.Simple && !Envelope)
         {
             var look = new Look(new SpriteLook(Sprite, Type, BorderScale, Color.WithAlpha(255)), null);
-            if (Kept.TryDraw(context, Type == ImageType.Sliced ? rect : Fit(rect), look, (byte)(Color.Alpha * context.Alpha), _drawKeptSprite ??= DrawKeptSprite))
+            if (Kept.TryDraw(context, Type == ImageType.Sliced ? rect : Fit(rect), look, (byte)(Color.Alpha * context.Alpha), _drawKeptSprite))
             {
                 return;
             }
         }
 
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         switch (Type)
         {
@@ -107,26 +114,31 @@ public sealed class Image : Graphic, IDisposable
 
     // Native objects, let go of when the image is destroyed rather than left to the finalizer.
     internal SKRoundRect? _screenClip;
-    internal SKShader? _gradient;
+    internal IntPtr _gradient;
     private (float Top, float Bottom, SKColor TopColor, SKColor BottomColor) _gradientKey;
 
-    // Made in full colour and faded by the paint, so a fading panel keeps its shader from frame to frame. A vertical
-    // gradient ignores x, so a panel scrolling sideways keeps its shader too.
-    private SKShader Gradient(SKRect rect, SKColor bottom)
+    // The shader carries the colour's own alpha, so a fade makes one each frame: held natively, as a managed shader
+    // would be a new object each time.
+    private IntPtr Gradient(SKRect rect, SKColor bottom)
     {
         var key = (rect.Top, rect.Bottom, Color, bottom);
-        if (_gradient is null || key != _gradientKey)
+        if (_gradient == IntPtr.Zero || key != _gradientKey)
         {
-            _gradient?.Dispose();
-            _gradient = SKShader.CreateLinearGradient(
-                new SKPoint(0, rect.Top),
-                new SKPoint(0, rect.Bottom),
-                [Color, bottom],
-                SKShaderTileMode.Clamp);
+            LetGoOfGradient();
+            _gradient = SkiaNative.LinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), Color, bottom);
             _gradientKey = key;
         }
 
         return _gradient;
+    }
+
+    private void LetGoOfGradient()
+    {
+        if (_gradient != IntPtr.Zero)
+        {
+            SkiaNative.UnrefShader(_gradient);
+            _gradient = IntPtr.Zero;
+        }
     }
 
     internal readonly TintFilter _tint = new();
@@ -150,7 +162,7 @@ public sealed class Image : Graphic, IDisposable
 
         canvas.ResetMatrix();
         var paint = context.FreshPaint(SKColors.White);
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * context.Alpha));
         canvas.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), SKRect.Create(screen.Width, screen.Height), Sampling, paint);
         paint.ColorFilter = null;
@@ -178,7 +190,7 @@ public sealed class Image : Graphic, IDisposable
         if (GradientColor is { } bottom)
         {
             // A shaded panel has always counted its opacity twice, in the gradient's colours and in the paint.
-            paint.Shader = Gradient(rect, bottom);
+            SkiaNative.SetShader(paint.Handle, Gradient(rect, bottom));
             paint.Color = SKColors.White.WithAlpha((byte)(Color.Alpha * alpha * alpha));
         }
 
@@ -197,10 +209,10 @@ public sealed class Image : Graphic, IDisposable
 
     private ScaledDrawingCache<Look> Kept => _kept ??= new ScaledDrawingCache<Look>();
 
-    private ScaledDrawingCache<Look>? _kept;
+    private ScaledDrawingCache<Look>? _kept = new();
 
-    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptPanel;
-    private Action<SKCanvas, SKRect, SKPaint>? _drawKeptSprite;
+    private readonly Action<SKCanvas, SKRect, SKPaint> _drawKeptPanel;
+    private readonly Action<SKCanvas, SKRect, SKPaint> _drawKeptSprite;
 
     private void DrawKeptPanel(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
@@ -210,7 +222,7 @@ public sealed class Image : Graphic, IDisposable
 
     private void DrawKeptSprite(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
-        paint.ColorFilter = _tint.For(Color);
+        _tint.Apply(paint, Color);
         if (Type == ImageType.Sliced)
         {
             DrawSliced(canvas, rect, paint);
@@ -227,8 +239,7 @@ public sealed class Image : Graphic, IDisposable
     {
         _kept?.Dispose();
         _kept = null;
-        _gradient?.Dispose();
-        _gradient = null;
+        LetGoOfGradient();
         _tint.Dispose();
         _screenClip?.Dispose();
         _screenClip = null;

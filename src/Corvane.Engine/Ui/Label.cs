@@ -160,7 +160,8 @@ public sealed class Label : Graphic
 
         if (text.Length > _chars.Length)
         {
-            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+            // Room for a long number from the start: a score passing another power of ten mid-song would regrow it.
+            _chars = new char[Math.Max(16, Math.Max(text.Length, _chars.Length * 2))];
         }
 
         text.CopyTo(_chars);

@@ -136,8 +136,8 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         _chordsStrings = services.Strings;
         _scoreManager = services.ScoreManager;
         _gameReportBuilder = new GuitarGameReportBuilder(services.EventManager);
-        userActionCatcher.OnActionCatchedDelegate += action => Count(action, _gameReportBuilder.onSuccessStrum, _gameReportBuilder.onSuccessStroke);
-        userActionCatcher.OnActionMissedDelegate += action => Count(action, _gameReportBuilder.onMissStrum, _gameReportBuilder.onMissStroke);
+        userActionCatcher.OnActionCatchedDelegate += OnActionCaught;
+        userActionCatcher.OnActionMissedDelegate += OnActionMissed;
         userActionCatcher.OnTouchStringResponseDelegate += (response, _) =>
         {
             if (response != UserActionValidationTouchStringResponse.stringIsValide)
@@ -160,15 +160,28 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         _tutoManager = new Tuto.TutoManager(this, services.Gameplay, _chordsStrings, player, new TutoStorage(), userActionSpawner, services.Songs);
     }
 
-    private static void Count(IUserAction action, Action strum, Action stroke)
+    // Called straight, not through delegates made from the report's methods on every action.
+    private void OnActionCaught(IUserAction action)
     {
         if (action is StrumUserAction)
         {
-            strum();
+            _gameReportBuilder.onSuccessStrum();
         }
         else
         {
-            stroke();
+            _gameReportBuilder.onSuccessStroke();
+        }
+    }
+
+    private void OnActionMissed(IUserAction action)
+    {
+        if (action is StrumUserAction)
+        {
+            _gameReportBuilder.onMissStrum();
+        }
+        else
+        {
+            _gameReportBuilder.onMissStroke();
         }
     }
 

@@ -23,6 +23,32 @@ public class RoutineTests
         Assert.True(routine.IsDone);
     }
 
+    /// <summary>A prepared routine waits for its start, then runs as one started at once; a second start or another component's changes nothing.</summary>
+    [Fact]
+    public void APreparedRoutineRunsOnlyOnceStartedAndOnlyOnce()
+    {
+        using var t = new TestWorld();
+        var host = t.Scene.CreateObject("host").AddComponent(new Host());
+        var other = t.Scene.CreateObject("other").AddComponent(new Host());
+        var journal = new List<string>();
+
+        var prepared = host.PrepareRoutine(Outer(journal));
+        t.Host.Step();
+        Assert.Empty(journal);
+        Assert.False(prepared.IsStarted);
+
+        Assert.Throws<ArgumentException>(() => other.StartRoutine(prepared));
+        Assert.Same(prepared, host.StartRoutine(prepared));
+        Assert.Equal(["outer:1", "inner:1"], journal);
+        host.StartRoutine(prepared);
+        Assert.Equal(["outer:1", "inner:1"], journal);
+
+        t.Host.Step();
+        Assert.Equal(["outer:1", "inner:1", "inner:2", "outer:2"], journal);
+        t.Host.Step();
+        Assert.True(prepared.IsDone);
+    }
+
     [Fact]
     public void WaitsHoldUntilTheirTimeOrCondition()
     {

@@ -28,14 +28,16 @@ public sealed class ImageTests : IDisposable
         _t.Host.Step();
         _t.Host.Render().Dispose();
 
-        SKObject[] natives = [panel._gradient!, sprite._tint.Current!, backdrop._screenClip!];
+        SKObject[] natives = [backdrop._screenClip!];
         Assert.All(natives, n => Assert.NotEqual(IntPtr.Zero, n.Handle));
+        Assert.NotEqual(IntPtr.Zero, panel._gradient);
+        Assert.NotEqual(IntPtr.Zero, sprite._tint.Current);
         root.Destroy();
         _t.Host.Step();
 
         Assert.All(natives, n => Assert.Equal(IntPtr.Zero, n.Handle));
-        Assert.Null(panel._gradient);
-        Assert.Null(sprite._tint.Current);
+        Assert.Equal(IntPtr.Zero, panel._gradient);
+        Assert.Equal(IntPtr.Zero, sprite._tint.Current);
         Assert.Null(backdrop._screenClip);
     }
 }

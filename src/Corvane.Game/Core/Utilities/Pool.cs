@@ -5,12 +5,15 @@
 public sealed class Pool<T>
     where T : class
 {
-    private readonly List<T> _available = [];
-    private readonly List<T> _inUse = [];
+    private readonly List<T> _available;
+    private readonly List<T> _inUse;
     private readonly List<T> _all = [];
 
+    // Both lists can hold every object from the start, so that handing out more at once than ever before allocates nothing.
     public Pool(int capacity, Func<T> alloc, bool enableAllReference)
     {
+        _available = new List<T>(Math.Max(0, capacity));
+        _inUse = new List<T>(Math.Max(0, capacity));
         for (var i = 0; i < capacity; i++)
         {
             _available.Add(alloc());

@@ -91,7 +91,11 @@ public sealed class ChordsUIDisplayer : SceneComponent
         {
             var hash = HashOf(provider.GetCurrentMidiChord());
             Highlight(hash);
-            yield return new WaitUntil(() => HashOf(provider.GetCurrentMidiChord()) != hash);
+            // Polled here: a wait with its own predicate would be made anew at every chord of a song.
+            while (HashOf(provider.GetCurrentMidiChord()) == hash)
+            {
+                yield return null;
+            }
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class StrokValidator(SceneComponent hostComponent) : IUserActionVa
 {
     private Routine? _timeoutRoutine;
 
+    // Made with the validator, when the song starts: starting detection on the note's own frame then costs nothing.
+    private Routine? _prepared;
+
     public UserActionValidationStatus validationStatus { get; private set; }
 
     public int stringIndexToDetect { get; private set; }
@@ -19,6 +22,7 @@ public sealed class StrokValidator(SceneComponent hostComponent) : IUserActionVa
     {
         this.stringIndexToDetect = stringIndexToDetect;
         this.interleave = interleave;
+        _prepared ??= hostComponent.PrepareRoutine(TimeoutRoutine());
     }
 
     public void StartDetection()
@@ -35,7 +39,11 @@ public sealed class StrokValidator(SceneComponent hostComponent) : IUserActionVa
         }
 
         validationStatus = UserActionValidationStatus.detecting;
-        _timeoutRoutine = hostComponent.StartRoutine(TimeoutRoutine());
+        var prepared = _prepared;
+        _prepared = null;
+        _timeoutRoutine = prepared is { IsStarted: false, IsDone: false }
+            ? hostComponent.StartRoutine(prepared)
+            : hostComponent.StartRoutine(TimeoutRoutine());
     }
 
     public void StopDetection()

@@ -14,6 +14,9 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
     private readonly List<int[]> _stringIndexesPatternDetectable = [];
     private Routine? _detectionRoutine;
 
+    // Made with the validator, when the song starts: starting detection on the note's own frame then costs nothing.
+    private Routine? _prepared;
+
     public int[] stringIndexesToDetect { get; private set; } = [];
 
     public int minStringForValidate { get; private set; }
@@ -35,6 +38,8 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
         var n = stringIndexesToDetect.Length;
         this.minStringForValidate = minStringForValidate == -1 ? n : Math.Min(minStringForValidate, n);
         _stringIndexesPatternDetectable.AddRange(GenerateDetectablePatterns(stringIndexesToDetect, this.minStringForValidate));
+        _stringIndexesDetected.Capacity = Math.Max(_stringIndexesDetected.Capacity, Math.Max(12, 2 * n));
+        _prepared ??= hostComponent.PrepareRoutine(DetectionRoutine());
     }
 
     /// <summary>The whole strum when the minimum covers it, else every run of that many consecutive strings.</summary>
@@ -58,11 +63,13 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
     /// True when the pattern occurs as a run of the sequence. A value that breaks a run drops the count to 0 and is
     /// not tried again as the start of a new run, so 1, 1, 2, 3 does not hold 1, 2, 3 while 1, 2, 1, 2, 3 does.
     /// </summary>
-    public static bool CheckPatternInEnumerable(IEnumerable<int> sequence, int[] pattern)
+    public static bool CheckPatternInEnumerable(IReadOnlyList<int> sequence, int[] pattern)
     {
+        // Indexed, so that checking a list every frame boxes no enumerator.
         var counter = 0;
-        foreach (var value in sequence)
+        for (var i = 0; i < sequence.Count; i++)
         {
+            var value = sequence[i];
             counter = value == pattern[counter] ? counter + 1 : 0;
             if (counter == pattern.Length)
             {
@@ -87,7 +94,11 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
         }
 
         validationStatus = UserActionValidationStatus.detecting;
-        _detectionRoutine = hostComponent.StartRoutine(DetectionRoutine());
+        var prepared = _prepared;
+        _prepared = null;
+        _detectionRoutine = prepared is { IsStarted: false, IsDone: false }
+            ? hostComponent.StartRoutine(prepared)
+            : hostComponent.StartRoutine(DetectionRoutine());
     }
 
     public void StopDetection()
@@ -104,7 +115,7 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
             return UserActionValidationTouchStringResponse.notOnTiming;
         }
 
-        if (!_stringIndexesPatternDetectable.Exists(p => Array.IndexOf(p, stringIndex) >= 0))
+        if (!AnyPatternHolds(stringIndex))
         {
             return UserActionValidationTouchStringResponse.stringIsNotValide;
         }
@@ -141,6 +152,20 @@ public sealed class StrumValidator(SceneComponent hostComponent) : IUserActionVa
 
             yield return null;
         }
+    }
+
+    // A plain loop: a predicate capturing the string would be made anew on every touch.
+    private bool AnyPatternHolds(int stringIndex)
+    {
+        foreach (var pattern in _stringIndexesPatternDetectable)
+        {
+            if (Array.IndexOf(pattern, stringIndex) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool AnyPatternDetected()

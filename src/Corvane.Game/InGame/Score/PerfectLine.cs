@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -46,6 +45,9 @@ public sealed class PerfectLine : SceneComponent
     public ParticleSystem[] comboParticles { get; set; } = [];
 
     private Corvane.Engine.Core.Screen? _screen;
+
+    // Room for every flash at once, so that showing one never grows the list.
+    private readonly List<Flashing> _flashing = new(24);
 
     protected override void OnBegin()
     {
@@ -115,33 +117,61 @@ public sealed class PerfectLine : SceneComponent
     /// <summary>An index no flash covers shows nothing rather than failing.</summary>
     private void Flash(Image[] flashes, int index, float rise, float fall)
     {
-        if (index >= 0 && index < flashes.Length && IsActiveAndEnabled)
+        if (index < 0 || index >= flashes.Length || !IsActiveAndEnabled)
         {
-            StartRoutine(FlashRoutine(flashes[index], rise, fall));
+            return;
         }
-    }
 
-    private static IEnumerator FlashRoutine(Image sprite, float rise, float fall)
-    {
+        // A flash shown again starts over from where it is, rising from its present colour.
+        var sprite = flashes[index];
         sprite.Object.SetActive(true);
-        yield return Fade(sprite, 255, rise);
-        yield return Fade(sprite, 0, fall);
-        sprite.Object.SetActive(false);
-    }
-
-    private static IEnumerator Fade(Image sprite, byte alpha, float duration)
-    {
-        var start = sprite.Color;
-        var elapsed = 0f;
-        while (elapsed < duration)
+        var flash = new Flashing(sprite, rise, fall, sprite.Color, Time.FrameCount);
+        for (var i = 0; i < _flashing.Count; i++)
         {
-            yield return null;
-            elapsed += sprite.Time.DeltaTime;
-            var k = Math.Min(1, elapsed / duration);
-            sprite.Color = start.WithAlpha((byte)(start.Alpha + ((alpha - start.Alpha) * k)));
+            if (_flashing[i].Sprite == sprite)
+            {
+                _flashing[i] = flash;
+                return;
+            }
         }
 
-        sprite.Color = start.WithAlpha(alpha);
+        _flashing.Add(flash);
+    }
+
+    // Flashes are kept here rather than in a routine made for each catch: they step after the frame's routines,
+    // from the frame after they began, rising to full and falling to nothing.
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        for (var i = _flashing.Count - 1; i >= 0; i--)
+        {
+            var flash = _flashing[i];
+            if (flash.Frame == Time.FrameCount)
+            {
+                continue;
+            }
+
+            flash.Elapsed += deltaTime;
+            var duration = flash.Falling ? flash.Fall : flash.Rise;
+            byte target = flash.Falling ? (byte)0 : (byte)255;
+            var k = Math.Min(1, flash.Elapsed / duration);
+            flash.Sprite.Color = flash.Start.WithAlpha((byte)(flash.Start.Alpha + ((target - flash.Start.Alpha) * k)));
+            if (flash.Elapsed >= duration)
+            {
+                flash.Sprite.Color = flash.Start.WithAlpha(target);
+                if (flash.Falling)
+                {
+                    flash.Sprite.Object.SetActive(false);
+                    _flashing.RemoveAt(i);
+                    continue;
+                }
+
+                flash.Falling = true;
+                flash.Elapsed = 0;
+                flash.Start = flash.Sprite.Color;
+            }
+
+            _flashing[i] = flash;
+        }
     }
 
     private void OnNewCombo(ScoreManager sender, ScoreManager.Combo combo, int consecutiveCatch)
@@ -169,5 +199,12 @@ public sealed class PerfectLine : SceneComponent
             particles.Stop();
             particles.Object.SetActive(false);
         }
+    }
+
+    private record struct Flashing(Image Sprite, float Rise, float Fall, SkiaSharp.SKColor Start, long Frame)
+    {
+        public float Elapsed { get; set; }
+
+        public bool Falling { get; set; }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
 
@@ -9,8 +8,11 @@ public sealed class ScoreDisplayer : SceneComponent
 {
     public const int incrementationByFrame = 5;
 
-    private readonly Queue<(int Start, int Increment)> _scheduledIncrementation = new();
+    // Room for many quick catches, so that scheduling one never grows the queue mid-song.
+    private readonly Queue<(int Start, int Increment)> _scheduledIncrementation = new(32);
     private bool _counting;
+    private int _added;
+    private long _countedFrame;
 
     public const string PointsTranslationKey = "ingame_pts_number_indicator";
 
@@ -42,26 +44,38 @@ public sealed class ScoreDisplayer : SceneComponent
         _scheduledIncrementation.Enqueue((newScore - incrementation, incrementation));
         if (!_counting && IsActiveAndEnabled)
         {
-            StartRoutine(CountUp());
+            _counting = true;
+            _added = 0;
+            _countedFrame = Time.FrameCount;
+            CountUp();
         }
     }
 
     private void OnScoreReset() => scoreText.Text = "0";
 
-    private IEnumerator CountUp()
+    // Counting is kept here rather than in a routine made for each catch: its first step runs at once, the next ones
+    // after the frame's routines, one a frame.
+    protected override void OnLateUpdate(float deltaTime)
     {
-        _counting = true;
+        if (_counting && Time.FrameCount != _countedFrame)
+        {
+            CountUp();
+        }
+    }
+
+    private void CountUp()
+    {
         while (_scheduledIncrementation.TryPeek(out var next))
         {
-            var added = 0;
-            while (added < next.Increment)
+            if (_added < next.Increment)
             {
-                added = Math.Min(added + incrementationByFrame, next.Increment);
-                scoreText.SetNumber(next.Start + added);
-                yield return null;
+                _added = Math.Min(_added + incrementationByFrame, next.Increment);
+                scoreText.SetNumber(next.Start + _added);
+                return;
             }
 
             _scheduledIncrementation.Dequeue();
+            _added = 0;
         }
 
         _counting = false;
@@ -70,6 +84,7 @@ public sealed class ScoreDisplayer : SceneComponent
     protected override void OnDeactivate()
     {
         _counting = false;
+        _added = 0;
         _scheduledIncrementation.Clear();
     }
 }

@@ -7,8 +7,8 @@ namespace InGame;
 /// </summary>
 public sealed class MusicSheet : ICurrentChordProvider
 {
-    private IMidiChord? _currentCopy;
-    private int _currentCopyIndex;
+    // Made for every chord at the start of each run, so that a chord change on a busy frame allocates nothing.
+    private IMidiChord[] _copies = [];
 
     public MusicSheet(IUserAction[] userActions, MidiChordEvent[] chords)
     {
@@ -39,6 +39,7 @@ public sealed class MusicSheet : ICurrentChordProvider
 
     public void Reset()
     {
+        _copies = Array.ConvertAll(Chords, static c => (IMidiChord)new MidiChord((int[])c.MidiChord.MidiNumbers.Clone()));
         CurrentUserActionIndex = 0;
         CurrentChordsIndex = 0;
         HasReachedEnd = false;
@@ -71,17 +72,8 @@ public sealed class MusicSheet : ICurrentChordProvider
         return true;
     }
 
-    /// <summary>A copy of the chord in force, so no caller can change the sheet; made once per chord, as the chord bar asks every frame.</summary>
-    public IMidiChord GetCurrentMidiChord()
-    {
-        if (_currentCopy is null || _currentCopyIndex != CurrentChordsIndex)
-        {
-            _currentCopy = new MidiChord((int[])CurrentChord.MidiChord.MidiNumbers.Clone());
-            _currentCopyIndex = CurrentChordsIndex;
-        }
-
-        return _currentCopy;
-    }
+    /// <summary>A copy of the chord in force, so no caller can change the sheet; made once per chord and run, as the chord bar asks every frame.</summary>
+    public IMidiChord GetCurrentMidiChord() => _copies[CurrentChordsIndex];
 
     public bool GetIsMuteRepresentationEnabled() => false;
 
@@ -90,6 +82,6 @@ public sealed class MusicSheet : ICurrentChordProvider
     {
         UserActions = [];
         Chords = [];
-        _currentCopy = null;
+        _copies = [];
     }
 }

@@ -1,8 +1,8 @@
-using System.Collections;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
+using SkiaSharp;
 
 namespace InGame;
 
@@ -16,6 +16,14 @@ public abstract class SpawnObject : SceneComponent
     public const float missDisplayDuration = 0.5f;
 
     private ScoreManager? _scoreManager;
+    private Action<ScoreManager, ScoreManager.Combo, int>? _onNewCombo;
+    private Action? _onScoreReset;
+    private bool _live;
+    private SKColor[] _fadeStarts = [];
+    private Ending _ending;
+    private long _endingFrame;
+    private double _endingAt;
+    private float _elapsed;
 
     /// <summary>The action's index in the sheet; -1 while idle.</summary>
     public int actionIndex { get; set; } = -1;
@@ -30,18 +38,62 @@ public abstract class SpawnObject : SceneComponent
 
     public void OnSpawned(ScoreManager scoreManager)
     {
-        _scoreManager = scoreManager;
+        Bind(scoreManager);
+        _live = true;
         ShowNormal();
         UpdateComboParticle(scoreManager.currentCombo);
-        scoreManager.OnNewComboDelegate -= OnNewCombo;
-        scoreManager.OnNewComboDelegate += OnNewCombo;
-        scoreManager.OnResteDelegate -= OnScoreReset;
-        scoreManager.OnResteDelegate += OnScoreReset;
     }
 
-    public virtual void OnCatched() => StartRoutine(CatchedRoutine());
+    /// <summary>
+    /// Follows the combo of <paramref name="scoreManager"/> from now on, shown only while spawned. Subscribed once,
+    /// before the song, rather than at each spawn: every subscription copies the event's whole list.
+    /// </summary>
+    public void Bind(ScoreManager scoreManager)
+    {
+        if (_scoreManager == scoreManager)
+        {
+            return;
+        }
 
-    public virtual void OnMissed() => StartRoutine(MissedRoutine());
+        Unbind();
+        PrepareFade();
+        _scoreManager = scoreManager;
+        scoreManager.OnNewComboDelegate += _onNewCombo ??= OnNewCombo;
+        scoreManager.OnResteDelegate += _onScoreReset ??= OnScoreReset;
+    }
+
+    /// <summary>Shows the catch at once, then fades out over the next frames and goes back to its pool.</summary>
+    public virtual void OnCatched()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        ShowCaught();
+        mover.StopMovement();
+        Burst.Emit(28);
+        var images = FadingImages;
+        PrepareFade();
+        for (var i = 0; i < images.Length; i++)
+        {
+            _fadeStarts[i] = images[i].Color;
+        }
+
+        BeginEnding(Ending.Fading);
+    }
+
+    /// <summary>Shows the miss for <see cref="missDisplayDuration"/>, then goes back to its pool.</summary>
+    public virtual void OnMissed()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        ShowMissed();
+        BeginEnding(Ending.Missed);
+    }
 
     public void PlayTutoAnimation()
     {
@@ -55,9 +107,11 @@ public abstract class SpawnObject : SceneComponent
     {
         if (tutoAnimator is { Object.ActiveSelf: true } animator)
         {
-            foreach (var parameter in TutoAnimationParameters)
+            // Indexed: a list seen through its interface would box its enumerator.
+            var parameters = TutoAnimationParameters;
+            for (var i = 0; i < parameters.Count; i++)
             {
-                animator.SetBool(parameter, false);
+                animator.SetBool(parameters[i], false);
             }
         }
     }
@@ -65,15 +119,11 @@ public abstract class SpawnObject : SceneComponent
     /// <summary>Back to idle: hidden, unsubscribed, particles off, and returned to its pool.</summary>
     public void Reuse()
     {
+        _ending = Ending.None;
         Object.SetActive(false);
         actionIndex = -1;
         ResetLooks();
-        if (_scoreManager is not null)
-        {
-            _scoreManager.OnNewComboDelegate -= OnNewCombo;
-            _scoreManager.OnResteDelegate -= OnScoreReset;
-        }
-
+        _live = false;
         UpdateComboParticle(ScoreManager.Combo.Default());
         StopTutoAnimation();
         ReleaseToPool();
@@ -102,9 +152,41 @@ public abstract class SpawnObject : SceneComponent
     /// <summary>The parameter that points at this object as it is now, or none when it shows no pointer.</summary>
     protected abstract string? TutoAnimationParameter();
 
-    private void OnNewCombo(ScoreManager sender, ScoreManager.Combo combo, int consecutiveCatch) => UpdateComboParticle(combo);
+    protected override void OnDestroyed() => Unbind();
 
-    private void OnScoreReset() => UpdateComboParticle(_scoreManager!.currentCombo);
+    private void PrepareFade()
+    {
+        if (_fadeStarts.Length != FadingImages.Length)
+        {
+            _fadeStarts = new SKColor[FadingImages.Length];
+        }
+    }
+
+    private void Unbind()
+    {
+        if (_scoreManager is not null)
+        {
+            _scoreManager.OnNewComboDelegate -= _onNewCombo;
+            _scoreManager.OnResteDelegate -= _onScoreReset;
+            _scoreManager = null;
+        }
+    }
+
+    private void OnNewCombo(ScoreManager sender, ScoreManager.Combo combo, int consecutiveCatch)
+    {
+        if (_live)
+        {
+            UpdateComboParticle(combo);
+        }
+    }
+
+    private void OnScoreReset()
+    {
+        if (_live)
+        {
+            UpdateComboParticle(_scoreManager!.currentCombo);
+        }
+    }
 
     private void UpdateComboParticle(ScoreManager.Combo combo)
     {
@@ -127,37 +209,59 @@ public abstract class SpawnObject : SceneComponent
         }
     }
 
-    private IEnumerator CatchedRoutine()
+    // The ending is kept here rather than in a routine made for each note: it runs after the frame's routines, from the
+    // frame after it began, as the routine's steps did.
+    protected override void OnLateUpdate(float deltaTime)
     {
-        ShowCaught();
-        mover.StopMovement();
-        Burst.Emit(28);
-        var images = FadingImages;
-        var starts = Array.ConvertAll(images, image => image.Color);
-        var elapsed = 0f;
-        while (elapsed < goodFadOutDuration)
+        if (_ending == Ending.None || Time.FrameCount == _endingFrame)
         {
-            yield return null;
-            elapsed += Time.DeltaTime;
-            var k = Math.Min(1, elapsed / goodFadOutDuration);
+            return;
+        }
+
+        if (_ending == Ending.Missed)
+        {
+            if (Time.Time >= _endingAt + missDisplayDuration)
+            {
+                Reuse();
+            }
+
+            return;
+        }
+
+        if (_elapsed < goodFadOutDuration)
+        {
+            _elapsed += deltaTime;
+            var k = Math.Min(1, _elapsed / goodFadOutDuration);
+            var images = FadingImages;
             for (var i = 0; i < images.Length; i++)
             {
-                images[i].Color = starts[i].WithAlpha((byte)(starts[i].Alpha * (1 - k)));
+                images[i].Color = _fadeStarts[i].WithAlpha((byte)(_fadeStarts[i].Alpha * (1 - k)));
+            }
+
+            if (_elapsed < goodFadOutDuration)
+            {
+                return;
             }
         }
 
-        while (Burst.IsAlive)
+        if (!Burst.IsAlive)
         {
-            yield return null;
+            Reuse();
         }
-
-        Reuse();
     }
 
-    private IEnumerator MissedRoutine()
+    private void BeginEnding(Ending ending)
     {
-        ShowMissed();
-        yield return new Corvane.Engine.Routines.WaitSeconds(missDisplayDuration);
-        Reuse();
+        _ending = ending;
+        _endingFrame = Time.FrameCount;
+        _endingAt = Time.Time;
+        _elapsed = 0;
+    }
+
+    private enum Ending
+    {
+        None,
+        Fading,
+        Missed,
     }
 }

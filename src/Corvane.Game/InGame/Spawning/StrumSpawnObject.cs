@@ -52,13 +52,17 @@ public sealed class StrumSpawnObject : SpawnObject
     {
         stringIndex = 6 - nbStrings;
         var length = (Math.Max(1, nbStrings) - 1) * stringSpacing;
-        foreach (var look in (Image[])[normalStrum, goodStrum, missStrum])
-        {
-            var size = look.Object.Layout.SizeDelta;
-            look.Object.Layout.SizeDelta = new Vector2(size.X, length + size.X);
-        }
+        Stretch(normalStrum, length);
+        Stretch(goodStrum, length);
+        Stretch(missStrum, length);
 
         normalStrum.Object.SetActive(true);
+    }
+
+    private static void Stretch(Image look, float length)
+    {
+        var size = look.Object.Layout.SizeDelta;
+        look.Object.Layout.SizeDelta = new Vector2(size.X, length + size.X);
     }
 
     public void SetOrientation(StrumUserAction.Orientation orientation)

@@ -30,7 +30,7 @@ public sealed class TutoPointer : SceneComponent
 
     protected override void OnUpdate(float deltaTime)
     {
-        var shown = Array.Exists(parameters, animator.GetBool);
+        var shown = AnyParameterOn();
         if (shown != _shown)
         {
             _shown = shown;
@@ -49,5 +49,19 @@ public sealed class TutoPointer : SceneComponent
         var push = (MathF.Sin(_phase) + 1) * 0.5f;
         Object.Layout.AnchoredPosition = _rest + new Vector2(push * 14, push * 22);
         Object.Layout.Scale = new Vector2(1 - (push * 0.08f));
+    }
+
+    // A plain loop: the animator's method handed to a search would be a new delegate every frame.
+    private bool AnyParameterOn()
+    {
+        foreach (var parameter in parameters)
+        {
+            if (animator.GetBool(parameter))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

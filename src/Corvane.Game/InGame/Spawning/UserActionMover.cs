@@ -10,6 +10,7 @@ public sealed class UserActionMover : SceneComponent
     public const float UnitsPerWorldUnit = 100;
 
     private bool _moving;
+    private GameProgression.OnProgressDidUpdate? _onProgress;
 
     public GameProgression? gameProgression { get; private set; }
 
@@ -18,33 +19,52 @@ public sealed class UserActionMover : SceneComponent
     public void Setup(float time, GameProgression gameProgression)
     {
         this.time = time;
-        this.gameProgression = gameProgression;
+        Bind(gameProgression);
         UpdatePosition(gameProgression, gameProgression.CurrentTime);
     }
 
-    public void StartMovement()
+    /// <summary>
+    /// Listens to <paramref name="clock"/> from now on, moving only between <see cref="StartMovement"/> and
+    /// <see cref="StopMovement"/>. Subscribed once, before the song, rather than at each note: every subscription
+    /// copies the clock's whole list of listeners.
+    /// </summary>
+    public void Bind(GameProgression clock)
     {
-        if (gameProgression is null)
+        if (gameProgression == clock)
         {
             return;
         }
 
-        gameProgression.OnProgressDidUpdateDelegate -= UpdatePosition;
-        gameProgression.OnProgressDidUpdateDelegate += UpdatePosition;
-        _moving = true;
+        Unbind();
+        gameProgression = clock;
+        clock.OnProgressDidUpdateDelegate += _onProgress ??= OnProgress;
     }
 
-    public void StopMovement()
+    public void StartMovement() => _moving = gameProgression is not null;
+
+    public void StopMovement() => _moving = false;
+
+    protected override void OnDestroyed()
     {
-        if (gameProgression is not null && _moving)
-        {
-            gameProgression.OnProgressDidUpdateDelegate -= UpdatePosition;
-        }
-
-        _moving = false;
+        StopMovement();
+        Unbind();
     }
 
-    protected override void OnDestroyed() => StopMovement();
+    private void Unbind()
+    {
+        if (gameProgression is not null)
+        {
+            gameProgression.OnProgressDidUpdateDelegate -= _onProgress;
+        }
+    }
+
+    private void OnProgress(GameProgression clock, float currentTime)
+    {
+        if (_moving)
+        {
+            UpdatePosition(clock, currentTime);
+        }
+    }
 
     private void UpdatePosition(GameProgression clock, float currentTime)
     {

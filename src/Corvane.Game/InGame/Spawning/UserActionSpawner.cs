@@ -36,6 +36,7 @@ public sealed class UserActionSpawner : SceneComponent
     public void StartSpwaning(MusicSheetReader sheetReader, ISongStrings chordsStrings)
     {
         _chordsStrings = chordsStrings;
+        BindAll(sheetReader.GameProgression);
         if (!IsSpawning)
         {
             _spawningRoutine = StartRoutine(SpawningRoutine(sheetReader));
@@ -79,6 +80,22 @@ public sealed class UserActionSpawner : SceneComponent
             strum.Reuse();
             strum.pool = strumReference;
             strum.SetOrientation(StrumUserAction.Orientation.Down);
+        }
+    }
+
+    // Every object follows the clock and the combo from before the song, so that spawning one subscribes nothing.
+    private void BindAll(GameProgression clock)
+    {
+        foreach (var strok in strokPool.All())
+        {
+            strok.Bind(scoreManager);
+            strok.mover.Bind(clock);
+        }
+
+        foreach (var strum in strumPool.All())
+        {
+            strum.Bind(scoreManager);
+            strum.mover.Bind(clock);
         }
     }
 

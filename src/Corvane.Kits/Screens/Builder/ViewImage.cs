@@ -43,7 +43,7 @@ public sealed class ViewImage : Graphic, IDisposable
             canvas.Save();
             canvas.ClipRoundRect(_shape, antialias: true);
             var paint = context.FreshPaint(SKColors.White.WithAlpha(material.TintColor.Alpha));
-            paint.ColorFilter = _tint.For(material.TintColor);
+            _tint.Apply(paint, material.TintColor);
             canvas.DrawImage(texture, Place(rect, texture, material.Shader.Mode), Sampling, paint);
             paint.ColorFilter = null;
             canvas.Restore();

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// The one surface every small kept drawing is painted on before its pixels are copied out: a surface of each
+/// graphic's own would be a new object each time one is first kept, on the busy frames where a song's objects come
+/// and go. It grows to fit the drawings, up to about twice <see cref="MaxArea"/>, and only the drawing's corner is
+/// cleared and copied. One for each thread that draws: the game's main thread, or each test world drawing side by side.
+/// </summary>
+internal static class KeepSurface
+{
+    /// <summary>The largest drawing painted here, in pixels: what a song's objects need at any window size.</summary>
+    public const int MaxArea = 512 * 512;
+
+    [ThreadStatic]
+    private static SKSurface? _surface;
+
+    [ThreadStatic]
+    private static SKCanvas? _canvas;
+
+    [ThreadStatic]
+    private static SKImageInfo _info;
+
+    [ThreadStatic]
+    private static SKPaint? _copyPaint;
+
+    [ThreadStatic]
+    private static SKPaint? _fillPaint;
+
+    /// <summary>The paint kept pixels are copied with; each use sets what it needs.</summary>
+    public static SKPaint CopyPaint => _copyPaint ??= new SKPaint();
+
+    /// <summary>The paint a kept drawing is painted with, reset before each use.</summary>
+    public static SKPaint FillPaint => _fillPaint ??= new SKPaint();
+
+    /// <summary>A canvas clipped to, and cleared over, the top left <paramref name="width"/> by <paramref name="height"/>; end it with <see cref="Take"/>.</summary>
+    public static SKCanvas Begin(int width, int height, SKColorType colorType)
+    {
+        if (_surface is null || _canvas is null || _info.ColorType != colorType || _info.Width < width || _info.Height < height)
+        {
+            var grown = _surface is not null && _info.ColorType == colorType;
+            var (w, h) = (Math.Max(width, grown ? _info.Width : 0), Math.Max(height, grown ? _info.Height : 0));
+
+            // A wide drawing and a tall one must not make a huge square.
+            if ((long)w * h > 2L * MaxArea)
+            {
+                (w, h) = (width, height);
+            }
+
+            var info = new SKImageInfo(w, h, colorType, SKAlphaType.Premul);
+            _surface?.Dispose();
+            _surface = SKSurface.Create(info);
+            _canvas = _surface.Canvas;
+            _info = info;
+        }
+
+        var canvas = _canvas;
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear(SKColors.Transparent);
+        return canvas;
+    }
+
+    /// <summary>Copies out what was drawn since <see cref="Begin"/>, held natively.</summary>
+    public static IntPtr Take(int width, int height)
+    {
+        var canvas = _canvas!;
+        canvas.Restore();
+        canvas.ResetMatrix();
+        return SkiaNative.Snapshot(_surface!.Handle, width, height);
+    }
+}
