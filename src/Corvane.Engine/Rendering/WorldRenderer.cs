@@ -122,6 +122,12 @@ public sealed class WorldRenderer
             var at = capture.CaptureBeforeOrder;
             if (at > _capturedBelow && at <= order)
             {
+                if (!capture.WantsFrame)
+                {
+                    capture.OnFrameSkipped();
+                    continue;
+                }
+
                 // What was recorded so far is painted first, and recording goes on above it.
                 if (_banding)
                 {
