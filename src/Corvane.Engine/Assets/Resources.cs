@@ -50,6 +50,18 @@ public static class Resources
             return image is null ? null : new Sprite(Path.GetFileNameWithoutExtension(path), image);
         });
 
+    /// <summary>
+    /// Frees a picture that is never drawn again, such as the launch image once the game has opened: a full screen of
+    /// pixels otherwise kept for the whole run. The next load decodes it anew.
+    /// </summary>
+    public static void UnloadSprite(string path)
+    {
+        if (Sprites.TryRemove(EngineApp.Current.AssetsPath + "|" + path, out var sprite))
+        {
+            sprite?.Image.Dispose();
+        }
+    }
+
     public static string? LoadText(string path)
     {
         var file = FindFile(path, TextTypes);

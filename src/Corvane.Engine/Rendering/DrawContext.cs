@@ -22,6 +22,9 @@ public sealed class DrawContext(SKCanvas canvas)
     /// <summary>The screen's pixel format, which kept drawings share.</summary>
     public SKColorType KeptColorType { get; internal set; }
 
+    /// <summary>The drawings kept in pixels for this canvas, let go when they go unseen.</summary>
+    public KeptDrawings Kept { get; } = new();
+
     /// <summary>A paint reset for each use; graphics never keep it.</summary>
     public SKPaint Paint { get; } = new() { IsAntialias = true };
 

@@ -10,6 +10,17 @@ public interface IFrameCapture
 {
     int CaptureBeforeOrder { get; }
 
+    /// <summary>
+    /// False while what the capture made of an earlier frame still serves: a full screen of pixels is then neither
+    /// copied nor held, and <see cref="OnFrameSkipped"/> is called in place of <see cref="OnFrameCaptured"/>.
+    /// </summary>
+    bool WantsFrame => true;
+
     /// <summary>The frame drawn so far, valid only during the call.</summary>
     void OnFrameCaptured(SKImage frame);
+
+    /// <summary>The point where the frame would have been handed over, on a frame it was not wanted.</summary>
+    void OnFrameSkipped()
+    {
+    }
 }

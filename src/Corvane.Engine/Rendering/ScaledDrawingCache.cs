@@ -9,7 +9,7 @@ namespace Corvane.Engine.Rendering;
 /// before. The opacity is applied when copying, so a fade keeps the pixels.
 /// </summary>
 /// <typeparam name="TLook">Everything the drawing depends on besides the matrix and the opacity.</typeparam>
-public sealed class ScaledDrawingCache<TLook> : IDisposable
+public sealed class ScaledDrawingCache<TLook> : IKeptDrawing, IDisposable
     where TLook : IEquatable<TLook>
 {
     // Small drawings are cheap already; huge ones would hold more memory than they save time.
@@ -21,6 +21,11 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
     private SKImageInfo _ownInfo;
     private Entry _seen;
     private bool _kept;
+    private KeptDrawings? _owner;
+
+    long IKeptDrawing.LastDrawn => _lastDrawn;
+
+    private long _lastDrawn;
 
     /// <summary>
     /// Copies the kept pixels of <paramref name="look"/> covering <paramref name="bounds"/> (in the canvas's units),
@@ -63,8 +68,11 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         if (!_kept)
         {
             Keep(entry, context.KeptColorType, draw);
+            _owner = context.Kept;
+            _owner.Holding(this);
         }
 
+        _lastDrawn = context.Kept.Frame;
         var copy = KeepSurface.CopyPaint;
         copy.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
@@ -76,16 +84,25 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
 
     public void Dispose()
     {
-        LetGo();
+        _owner?.Forget(this);
+        ((IKeptDrawing)this).LetGo();
+    }
+
+    // Unseen for a while: its own surface goes too, since the drawing may come back at another size or never.
+    void IKeptDrawing.LetGo()
+    {
+        ReleasePixels();
         _own?.Dispose();
         _own = null;
+        _ownInfo = default;
         _kept = false;
+        _owner = null;
     }
 
     private void Keep(in Entry entry, SKColorType colorType, Action<SKCanvas, SKRect, SKPaint> draw)
     {
         // Let go of the last pixels first, so drawing anew does not copy them.
-        LetGo();
+        ReleasePixels();
         var fill = KeepSurface.FillPaint;
         fill.Reset();
         fill.IsAntialias = true;
@@ -123,7 +140,7 @@ public sealed class ScaledDrawingCache<TLook> : IDisposable
         _kept = true;
     }
 
-    private void LetGo()
+    private void ReleasePixels()
     {
         if (_pixels != IntPtr.Zero)
         {

@@ -41,6 +41,9 @@ public sealed class WorldRenderer
     /// <summary>Raised after the world is painted, with the canvas still set to screen pixels.</summary>
     public event Action<SKCanvas>? AfterDraw;
 
+    /// <summary>The drawings kept in pixels, or null before the first frame.</summary>
+    public KeptDrawings? KeptDrawings => _context?.Kept;
+
     /// <summary>Frame captures, for blurred backgrounds; each sees the frame drawn below its order.</summary>
     public List<IFrameCapture> Captures { get; } = [];
 
@@ -85,6 +88,14 @@ public sealed class WorldRenderer
             _banded!.Paint();
         }
 
+        if (!_capturedThisFrame)
+        {
+            // No popup looks at the frame any more: a full screen of pixels would stay held for nothing.
+            _capturedFrame?.Dispose();
+            _capturedFrame = null;
+        }
+
+        _context.Kept.EndFrame();
         _surface = null;
         _drawnSinceHits = true;
     }
@@ -95,6 +106,7 @@ public sealed class WorldRenderer
     private bool _banding;
     private int _capturedBelow;
     private SKImage? _capturedFrame;
+    private bool _capturedThisFrame;
 
     // Hands the frame drawn so far to every capture whose order the next layer reaches.
     private void CaptureUpTo(int order)
@@ -110,6 +122,12 @@ public sealed class WorldRenderer
             var at = capture.CaptureBeforeOrder;
             if (at > _capturedBelow && at <= order)
             {
+                if (!capture.WantsFrame)
+                {
+                    capture.OnFrameSkipped();
+                    continue;
+                }
+
                 // What was recorded so far is painted first, and recording goes on above it.
                 if (_banding)
                 {
@@ -121,6 +139,7 @@ public sealed class WorldRenderer
                 _surface.Canvas.Flush();
                 _capturedFrame?.Dispose();
                 _capturedFrame = _surface.Snapshot();
+                _capturedThisFrame = true;
                 capture.OnFrameCaptured(_capturedFrame);
             }
         }
@@ -159,6 +178,7 @@ public sealed class WorldRenderer
         LayoutPass.Run(_world);
         _layers.Collect();
         _capturedBelow = int.MinValue;
+        _capturedThisFrame = false;
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];

@@ -43,6 +43,39 @@ public class ScaledDrawingCacheTests
         Assert.True(Differences(tinted, moved) > 10_000, "The image did not move.");
     }
 
+    [Fact]
+    public void AnImageUnseenForAWhileLetsGoOfItsPixelsAndKeepsThemAgainWhenShown()
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        var art = new SceneObject("art", root);
+        art.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(603, 401));
+        using var stripes = Stripes();
+        art.AddComponent(new Image { Sprite = new Sprite("stripes", stripes) });
+        var drawn = Frame(t);
+        Frame(t);
+        var kept = t.World.Renderer.KeptDrawings!;
+        Assert.Equal(1, kept.Count);
+
+        // Hidden for less than the grace period, it stays kept; past it, its pixels go.
+        art.SetActive(false);
+        for (var i = 0; i < KeptDrawings.UnseenFrames - 1; i++)
+        {
+            Frame(t);
+        }
+
+        Assert.Equal(1, kept.Count);
+        Frame(t);
+        Assert.Equal(0, kept.Count);
+
+        art.SetActive(true);
+        var shown = Frame(t);
+        Assert.Equal(1, kept.Count);
+        Assert.True(MaxDifference(drawn, shown) <= Rounding, "A drawing kept anew does not look as drawn.");
+        Assert.True(MaxDifference(drawn, Frame(t)) <= Rounding);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(1f, 0.4f)]

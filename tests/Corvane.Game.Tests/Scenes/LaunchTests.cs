@@ -1,3 +1,4 @@
+using Corvane.Engine.Assets;
 using Corvane.Engine.Core;
 using GuitarApplication;
 
@@ -12,9 +13,14 @@ public class LaunchTests
         using var app = new AppHarness();
         Assert.Equal("StartScene", app.Host.World.ActiveScene.Name);
         Assert.True(ApplicationGraph.Initialized());
+        var picture = Resources.LoadSprite("LAUNCHSCREEN")!;
 
         Assert.True(app.LaunchToFreeMode());
         Assert.False(app.Root("LaunchScreen")!.ActiveSelf);
+
+        // Hidden for good, the launch image holds no full screen of pixels.
+        Assert.Null(app.Root("LaunchScreen")!.GetComponentInChildren<LaunchScreen>(includeInactive: true)!.image!.Sprite);
+        Assert.Equal(IntPtr.Zero, picture.Image.Handle);
         Assert.NotNull(GuitarSceneGraph.GetMusicGamingAudioEngine());
     }
 

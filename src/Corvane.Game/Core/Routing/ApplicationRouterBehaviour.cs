@@ -77,7 +77,11 @@ public sealed class ApplicationRouterBehaviour : SceneComponent, ApplicationRout
         SetInitialStatus();
     }
 
-    public void HideLaunchScreen() => _launchScreen.SetActive(false);
+    public void HideLaunchScreen()
+    {
+        _launchScreen.SetActive(false);
+        _launchScreen.GetComponentInChildren<LaunchScreen>(includeInactive: true)?.Release();
+    }
 
     public void RouteToFreeModeFromStartApplication()
     {

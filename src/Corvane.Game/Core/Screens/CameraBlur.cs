@@ -16,7 +16,8 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
     private int _blurredWidth;
     private int _blurredHeight;
 
-    public delegate void CameraBlurRenderImageDelegate(SKImage originalTexture, SKImage? blurTexture, bool blurActive);
+    /// <param name="originalTexture">The frame below the popups, or null on a frame the blurred copy was kept from an earlier one.</param>
+    public delegate void CameraBlurRenderImageDelegate(SKImage? originalTexture, SKImage? blurTexture, bool blurActive);
 
     public event CameraBlurRenderImageDelegate? onCameraBlurRenderImage;
 
@@ -35,6 +36,10 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
 
     public int CaptureBeforeOrder => PopupSortingOrder;
 
+    // Once blurred, the frame is only needed again if the window changes size.
+    public bool WantsFrame => !isActive || _blurred is null || World?.Screen is not { } screen
+        || screen.Width != _blurredWidth || screen.Height != _blurredHeight;
+
     public void startBlur() => isActive = true;
 
     public void startUnBlur() => isActive = false;
@@ -48,6 +53,8 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
     protected override void OnDeactivate() => World.Renderer.Captures.Remove(this);
 
     public void Dispose() => _blur.Dispose();
+
+    public void OnFrameSkipped() => onCameraBlurRenderImage?.Invoke(null, _blurred, true);
 
     public void OnFrameCaptured(SKImage frame)
     {

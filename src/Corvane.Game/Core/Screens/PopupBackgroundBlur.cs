@@ -57,7 +57,7 @@ public sealed class PopupBackgroundBlur
     }
 
     // The plain colour stays until the first picture arrives, so that the popup never opens on a bare tint.
-    private void OnBlurRendered(SKImage originalTexture, SKImage? blurTexture, bool blurActive)
+    private void OnBlurRendered(SKImage? originalTexture, SKImage? blurTexture, bool blurActive)
     {
         var picture = blurActive ? blurTexture : originalTexture;
         var screen = _background.World?.Screen;

@@ -120,7 +120,7 @@ public sealed class SettingsScreen : SceneComponent, OnBackPressedListener
         TintOptionButtons();
     }
 
-    public void OnCameraBlurRenderImage(SKImage originalTexture, SKImage? blurTexture, bool blurActive)
+    public void OnCameraBlurRenderImage(SKImage? originalTexture, SKImage? blurTexture, bool blurActive)
     {
         if (_backgroundPopup is not null && _backgroundBlurMaterial)
         {
