@@ -29,6 +29,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private GCHandle _self;
     private readonly DeviceTrace? _trace;
     private SDL_AudioStream* _stream;
+    private int _realtime = -1;
 
     private SdlAudioOutput(AudioMixer mixer, DeviceTrace? trace)
     {
@@ -59,6 +60,11 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
 
     public void Dispose()
     {
+        if (_realtime >= 0)
+        {
+            Log.Debug(_realtime == 1 ? "audio: the device thread ran real-time" : "audio: the device thread kept its ordinary priority");
+        }
+
         if (_stream is not null)
         {
             SDL_DestroyAudioStream(_stream);
@@ -123,6 +129,11 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private void Fill(SDL_AudioStream* stream, int bytes)
     {
         const int frameBytes = AudioFormat.Channels * sizeof(float);
+        if (_realtime < 0)
+        {
+            _realtime = RealtimeThread.TryPromote() ? 1 : 0;
+        }
+
         var frames = (bytes + frameBytes - 1) / frameBytes;
         var begun = _trace?.Begin() ?? 0;
         var asked = frames;

@@ -90,4 +90,31 @@ public class AudioDecoderTests
 
         Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode("damaged", data));
     }
+
+    // Loads decode on worker threads that keep their decoder from one file to the next.
+    [Fact]
+    public void AFileDecodesAlikeEachTimeOnOneThread()
+    {
+        var data = File.ReadAllBytes(Signal.Fixture("tone-440hz-48k-mono.opus"));
+
+        var first = AudioDecoder.Decode("first", data).Samples.ToArray();
+        var again = AudioDecoder.Decode("again", data).Samples.ToArray();
+
+        Assert.Equal(first, again);
+    }
+
+    // A packet may end on its own page, run over several or share a page with others; one ends a page exactly.
+    [Fact]
+    public void OggPacketsComeBackWholeWhereverThePagesSplitThem()
+    {
+        byte[][] packets = [Bytes(3, 1), Bytes(600, 2), Bytes(255, 3), Bytes(40, 4), Bytes(1200, 5), Bytes(7, 6)];
+        var file = OggPages.Write(packets, bodyLimit: 500);
+
+        var read = OggReader.ReadPackets(file);
+
+        Assert.Equal(packets, read.Select(p => p.Data.ToArray()));
+        Assert.Equal(read.Select(p => p.Page).Distinct().Count(), read.Count(p => p.GranulePosition >= 0));
+    }
+
+    private static byte[] Bytes(int count, int seed) => [.. Enumerable.Range(0, count).Select(i => (byte)(i * 31 + seed))];
 }

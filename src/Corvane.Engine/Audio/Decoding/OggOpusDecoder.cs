@@ -12,21 +12,29 @@ internal static class OggOpusDecoder
 {
     private const int MaxFrameSamples = 5760;
 
+    // Loads decode many short files at once on worker threads. Each thread keeps its decoders and its frame
+    // between files, so a collection during a load finds only the file itself to move, not a decoder's state.
+    [ThreadStatic]
+    private static IOpusDecoder?[]? t_decoders;
+
+    [ThreadStatic]
+    private static float[]? t_frame;
+
     static OggOpusDecoder()
     {
         // The managed decoder gives the same samples on every machine.
         OpusCodecFactory.AttemptToUseNativeLibrary = false;
     }
 
-    public static AudioClip Decode(string name, ReadOnlySpan<byte> data)
+    public static AudioClip Decode(string name, ReadOnlyMemory<byte> data)
     {
         var packets = OggReader.ReadPackets(data);
-        if (packets.Count < 2 || !packets[0].Data.AsSpan().StartsWith("OpusHead"u8))
+        if (packets.Count < 2 || !packets[0].Data.Span.StartsWith("OpusHead"u8))
         {
             throw new NotSupportedException(name + " is an Ogg file without Opus audio.");
         }
 
-        var head = OpusHead.Parse(packets[0].Data);
+        var head = OpusHead.Parse(packets[0].Data.Span);
         using var decoder = new PacketDecoder(head);
         var channels = head.Channels;
 
@@ -39,7 +47,7 @@ internal static class OggOpusDecoder
         long lastGranule = -1;
         for (var i = 2; i < packets.Count; i++)
         {
-            var samples = PacketSamples(packets[i].Data);
+            var samples = PacketSamples(packets[i].Data.Span);
             total += samples;
             if (packets[i].Page == firstAudioPage)
             {
@@ -61,12 +69,14 @@ internal static class OggOpusDecoder
         var count = checked((int)((keepTo - keepFrom) * channels));
         using var buffer = new SampleBuffer(count);
         var pcm = buffer.Extend(count);
-        var frame = new float[MaxFrameSamples * channels];
+        var frame = t_frame is { } kept && kept.Length >= MaxFrameSamples * channels
+            ? kept
+            : t_frame = new float[MaxFrameSamples * Math.Max(channels, 2)];
         long at = 0;
         for (var i = 2; i < packets.Count && at < keepTo; i++)
         {
             var samples = decoder.Decode(packets[i].Data, frame);
-            if (samples != PacketSamples(packets[i].Data))
+            if (samples != PacketSamples(packets[i].Data.Span))
             {
                 throw new InvalidDataException(name + " has an Opus packet that does not decode to its stated length.");
             }
@@ -127,7 +137,10 @@ internal static class OggOpusDecoder
         {
             if (head.MappingFamily == 0)
             {
-                _single = OpusCodecFactory.CreateDecoder(AudioFormat.SampleRate, head.Channels);
+                // A reset decoder decodes as a new one does.
+                var kept = t_decoders ??= new IOpusDecoder?[2];
+                _single = kept[head.Channels - 1] ??= OpusCodecFactory.CreateDecoder(AudioFormat.SampleRate, head.Channels);
+                _single.ResetState();
             }
             else
             {
@@ -136,15 +149,12 @@ internal static class OggOpusDecoder
             }
         }
 
-        public int Decode(byte[] packet, float[] output) => _single is not null
-            ? _single.Decode(packet, output, MaxFrameSamples)
-            : _multi!.DecodeMultistream(packet, output, MaxFrameSamples, false);
+        public int Decode(ReadOnlyMemory<byte> packet, float[] output) => _single is not null
+            ? _single.Decode(packet.Span, output, MaxFrameSamples)
+            : _multi!.DecodeMultistream(packet.Span, output, MaxFrameSamples, false);
 
-        public void Dispose()
-        {
-            _single?.Dispose();
-            _multi?.Dispose();
-        }
+        // The single-stream decoder stays with the thread for its next file.
+        public void Dispose() => _multi?.Dispose();
     }
 
     private sealed record OpusHead(int Channels, int PreSkip, float Gain, int MappingFamily, int Streams,

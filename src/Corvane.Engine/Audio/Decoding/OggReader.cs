@@ -2,7 +2,8 @@ namespace Corvane.Engine.Audio.Decoding;
 
 /// <summary>
 /// Splits an Ogg file into the packets of its first logical stream: page headers, lacing and packets that run
-/// across pages, with each page's checksum verified.
+/// across pages, with each page's checksum verified. Packets point into the file rather than copy it: a decode
+/// in flight while the collector runs then has little of its own for it to move.
 /// </summary>
 internal static class OggReader
 {
@@ -11,8 +12,9 @@ internal static class OggReader
 
     public static bool IsOgg(ReadOnlySpan<byte> data) => data.Length >= 4 && data[..4].SequenceEqual("OggS"u8);
 
-    public static List<OggPacket> ReadPackets(ReadOnlySpan<byte> data)
+    public static List<OggPacket> ReadPackets(ReadOnlyMemory<byte> file)
     {
+        var data = file.Span;
         var packets = new List<OggPacket>();
         var pending = new List<byte>();
         int? serial = null;
@@ -56,7 +58,7 @@ internal static class OggReader
             serial ??= pageSerial;
             if (pageSerial == serial)
             {
-                ReadPage(data[tableEnd..pageEnd], table, granule, pageIndex++, pending, packets);
+                ReadPage(file[tableEnd..pageEnd], table, granule, pageIndex++, pending, packets);
             }
 
             offset = pageEnd;
@@ -66,22 +68,35 @@ internal static class OggReader
     }
 
     // Packets are told apart by lace values: a lace under 255 ends a packet.
-    private static void ReadPage(ReadOnlySpan<byte> body, ReadOnlySpan<byte> table, long granule, int page,
+    private static void ReadPage(ReadOnlyMemory<byte> body, ReadOnlySpan<byte> table, long granule, int page,
         List<byte> pending, List<OggPacket> packets)
     {
         var position = 0;
+        var start = 0;
         var lastEnding = -1;
         for (var i = 0; i < table.Length; i++)
         {
-            pending.AddRange(body.Slice(position, table[i]));
             position += table[i];
             if (table[i] < 255)
             {
-                packets.Add(new OggPacket([.. pending], -1, page));
-                pending.Clear();
+                if (pending.Count == 0)
+                {
+                    packets.Add(new OggPacket(body[start..position], -1, page));
+                }
+                else
+                {
+                    // The rare packet begun on an earlier page is joined into an array of its own.
+                    pending.AddRange(body.Span[start..position]);
+                    packets.Add(new OggPacket(pending.ToArray(), -1, page));
+                    pending.Clear();
+                }
+
+                start = position;
                 lastEnding = packets.Count - 1;
             }
         }
+
+        pending.AddRange(body.Span[start..position]);
 
         if (lastEnding >= 0)
         {
