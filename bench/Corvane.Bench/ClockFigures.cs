@@ -53,7 +53,6 @@ public sealed class ClockFigures
             WorstErrorMs = Math.Max(WorstErrorMs, Math.Abs(clock - truth) * 1000);
             BackwardMs = Math.Max(BackwardMs, (previous - clock) * 1000);
             previous = clock;
-            Readings++;
         }
 
         SongSeconds = (trace.SongClock[^1].A - trace.SongClock[0].A) / 1e9;
@@ -66,6 +65,4 @@ public sealed class ClockFigures
 
     /// <summary>The furthest the clock ever stepped back; 0 when it never did.</summary>
     public double BackwardMs { get; }
-
-    public int Readings { get; }
 }

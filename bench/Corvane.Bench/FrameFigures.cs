@@ -16,7 +16,8 @@ public sealed class FrameFigures
         var reading = 0;
         var held = trace.Held;
         var hold = 0;
-        var frames = trace.Frames;
+        // A frame that was not presented is no frame the player saw: the interval runs from one presented to the next.
+        var frames = trace.Frames.Where(f => f.C == 1).ToList();
         for (var i = 1; i < frames.Count; i++)
         {
             var frame = frames[i];
@@ -42,8 +43,6 @@ public sealed class FrameFigures
             throw new InvalidOperationException("No frame of a song was presented.");
         }
     }
-
-    public int Count => _frames.Count;
 
     public double IntervalP99Ms => Percentile.Of(_frames.Select(f => f.IntervalMs).ToList(), 99);
 

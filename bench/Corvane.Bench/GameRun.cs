@@ -19,6 +19,8 @@ public sealed partial class GameRun : IDisposable
     private int _logRead;
     private string? _window;
     private (int Width, int Height) _size;
+    private (int X, int Y) _origin;
+    private XTest? _xtest;
 
     public GameRun(VirtualDisplay display, string dataDir, string work, string name, string size, bool autoPlay)
     {
@@ -100,15 +102,18 @@ public sealed partial class GameRun : IDisposable
         throw new TimeoutException($"No \"{prefix}\" from the program within {seconds} s.");
     }
 
-    /// <summary>A mouse press and release at a point given as fractions of the window, sent through XTest.</summary>
-    public void Tap(double x, double y, int holdMs)
+    /// <summary>
+    /// A mouse press and release at a point given as fractions of the window, sent through XTest; returns when the
+    /// press left for the X server.
+    /// </summary>
+    public long Tap(double x, double y, int holdMs)
     {
-        var window = Window();
-        var at = ((int)(x * _size.Width)).ToString(CultureInfo.InvariantCulture);
-        var down = ((int)(y * _size.Height)).ToString(CultureInfo.InvariantCulture);
-        Xdotool("mousemove", "--window", window, at, down, "mousedown", "1");
+        Window();
+        _xtest ??= new XTest(_display.Name);
+        var sent = _xtest.Press(_origin.X + (int)(x * _size.Width), _origin.Y + (int)(y * _size.Height));
         Thread.Sleep(holdMs);
-        Xdotool("mouseup", "1");
+        _xtest.Release();
+        return sent;
     }
 
     /// <summary>Ends the program as the system would and reads its trace; also takes its peak resident memory.</summary>
@@ -132,6 +137,16 @@ public sealed partial class GameRun : IDisposable
             throw new InvalidOperationException($"The program ended with exit code {_process.ExitCode}.");
         }
 
+        // A dropped record would read as a gap between callbacks or a long frame.
+        _process.WaitForExit();
+        lock (_log)
+        {
+            if (_log.FirstOrDefault(l => l.Contains("records dropped", StringComparison.Ordinal)) is { } dropped)
+            {
+                throw new InvalidOperationException("The trace is incomplete: " + dropped);
+            }
+        }
+
         return Trace.Read(_tracePath);
     }
 
@@ -140,6 +155,7 @@ public sealed partial class GameRun : IDisposable
 
     public void Dispose()
     {
+        _xtest?.Dispose();
         if (!_process.HasExited)
         {
             _process.Kill();
@@ -189,6 +205,7 @@ public sealed partial class GameRun : IDisposable
             geometry.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..],
             CultureInfo.InvariantCulture);
         _size = (Field("WIDTH"), Field("HEIGHT"));
+        _origin = (Field("X"), Field("Y"));
         return _window;
     }
 

@@ -166,7 +166,7 @@ public static class Program
         run.WaitFor("bench: lead-in over");
         var song = TouchStrings(run);
         var finished = Finished.Of(run);
-        return (finished, TouchFigures.Latencies(finished.Trace, free.From, free.To), TouchFigures.Latencies(finished.Trace, song.From, song.To));
+        return (finished, TouchFigures.Latencies(finished.Trace, free), TouchFigures.Latencies(finished.Trace, song));
     }
 
     // The clock from the lead-in to the end, with a pause.
@@ -199,19 +199,19 @@ public static class Program
     }
 
     // Presses at uneven intervals, so that they land at every point of the frame and of the audio block.
-    private static (long From, long To) TouchStrings(GameRun run)
+    private static List<long> TouchStrings(GameRun run)
     {
-        var from = GameRun.Nanoseconds();
+        var sent = new List<long>(Touches);
         var random = new Random(14);
         for (var i = 0; i < Touches; i++)
         {
-            run.Tap(0.7, GuitarStyleScreen.StringY(i % 6) / 1080, 30);
+            sent.Add(run.Tap(0.7, GuitarStyleScreen.StringY(i % 6) / 1080, 30));
 #pragma warning disable CA5394 // seeded, so every run touches at the same moments
             Thread.Sleep(60 + random.Next(60));
 #pragma warning restore CA5394
         }
 
-        return (from, GameRun.Nanoseconds());
+        return sent;
     }
 
     private static void Print(string name, double value, string unit) => Console.WriteLine(new Figure(name, value, unit));

@@ -1,31 +1,32 @@
 namespace Corvane.Bench;
 
 /// <summary>
-/// From each press, as stamped by the system when it happened, to the first sample of the note it started
-/// leaving the device: the note's frame in its callback, plus the output latency (the device's block and the
-/// limiter's lookahead). A press that sounded no note before the next press counts as never heard.
+/// From each press, as the bench sent it to the X server, to the first sample of the note it started leaving the
+/// device: the note's frame in its callback, plus the output latency (the device's block and the limiter's
+/// lookahead). The time a press waits in the server and in the program before it is read is counted. A press that
+/// sounded no note before the next press left counts as never heard.
 /// </summary>
 public static class TouchFigures
 {
-    public static List<double> Latencies(Trace trace, long from, long to)
+    /// <summary>One latency in milliseconds for each press in <paramref name="sent"/> (times on the trace's clock, in order).</summary>
+    public static List<double> Latencies(Trace trace, IReadOnlyList<long> sent)
     {
-        var presses = trace.Presses.Where(p => p.A >= from && p.A <= to).ToList();
         var notes = trace.Notes;
-        var latencies = new List<double>();
+        var latencies = new List<double>(sent.Count);
         var note = 0;
-        for (var i = 0; i < presses.Count; i++)
+        for (var i = 0; i < sent.Count; i++)
         {
-            var press = presses[i];
-            while (note < notes.Count && notes[note].Time < press.Time)
+            // A note is rendered by a callback that began after its press was read, so after the press left.
+            while (note < notes.Count && notes[note].Time < sent[i])
             {
                 note++;
             }
 
-            var before = i + 1 < presses.Count ? presses[i + 1].Time : long.MaxValue;
+            var before = i + 1 < sent.Count ? sent[i + 1] : long.MaxValue;
             if (note < notes.Count && notes[note].Time < before)
             {
                 var leaves = notes[note].Time + ((notes[note].A / (double)AudioFigures.SampleRate) + trace.LatencySeconds) * 1e9;
-                latencies.Add((leaves - press.A) / 1e6);
+                latencies.Add((leaves - sent[i]) / 1e6);
             }
             else
             {
