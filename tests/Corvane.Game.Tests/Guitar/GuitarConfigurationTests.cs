@@ -205,6 +205,8 @@ public sealed class GuitarConfigurationTests : IDisposable
             completion(LoadingResult.Ok);
         }
 
+        public void Unload() => Calls.Add("unload");
+
         public void Play() => Calls.Add("play");
 
         public void Pause() => Calls.Add("pause");
