@@ -154,7 +154,7 @@ public sealed class GuitarConfigurationTests : IDisposable
         _screen.Hide();
         _screen._guitarCells[3].OnGuitarClicked();
 
-        Assert.Equal(["stop"], _player.Calls);
+        Assert.Equal(["unload"], _player.Calls);
         Assert.False(_screen._canvas!.ActiveSelf);
         Assert.False(_backKey.Press());
         Assert.Equal(["RouteToFreeModeFromGuitarConfiguration"], _world.Router.Routes);
