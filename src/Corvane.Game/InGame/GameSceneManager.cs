@@ -349,8 +349,9 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         userActionCatcher.StopCatch();
         godModePlayer.StopGodMode();
 
-        // Also drops a music start still waiting for the lead-in, so a cancelled run never starts its music later.
-        notesPlayer.StopPlaying();
+        // Also drops a music start still waiting for the lead-in, so a cancelled run never starts its music later,
+        // and frees the accompaniment: whatever comes next loads its own.
+        notesPlayer.Unload();
         var tutoRunning = _tutoManager.GetIsRunning();
         if (routeToEndScreen)
         {

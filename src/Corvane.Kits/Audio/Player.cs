@@ -11,6 +11,9 @@ public interface Player
 
     void LoadInternal(string resourcePath, Action<LoadingResult> completion);
 
+    /// <summary>Stops and lets the loaded sound go, so it holds no memory; a load still running never completes.</summary>
+    void Unload();
+
     void Play();
 
     void Pause();

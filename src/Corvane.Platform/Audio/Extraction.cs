@@ -12,7 +12,11 @@ public static class Extraction
 
     public static ExtractionRequest CreateRequestForSamplingSynthFiles() => new(ExtractionKind.SamplingSynthFiles);
 
-    /// <summary>Frees the decoded files of the request's kind that the request no longer names.</summary>
+    /// <summary>
+    /// Frees the decoded files of the request's kind that the request no longer names: at once, before the new
+    /// files are decoded, so that two instruments are never held together. A note ringing on them rings out first;
+    /// none starts meanwhile, since the game covers every string with its loading overlay during a change.
+    /// </summary>
     public static void RemoveUnusedFiles(AudioContext context, ExtractionRequest request)
     {
         HashSet<string> keep;
@@ -26,6 +30,7 @@ public static class Extraction
         }
 
         context.Extracted.RemoveExcept(request.Kind, keep);
+        context.Extracted.ReleaseForgotten(context.Mixer);
         AudioContext.ForgetKeptExcept(request.Kind, keep);
     }
 
@@ -55,9 +60,7 @@ public static class Extraction
             }
             finally
             {
-                // The notes of the instrument these replace are let go once the new ones are in: no note starts on
-                // them any more, and each is freed as soon as it has rung out.
-                context.Extracted.ReleaseForgotten(context.Mixer);
+                // Decoding leaves the C allocator's arenas grown: give back what it no longer uses.
                 NativeHeap.Trim();
             }
         });

@@ -55,23 +55,10 @@ public sealed class MultiPlayerUnit
     {
         var player = Player(playerIndex);
         var gate = _loadGates[playerIndex];
-        int load;
-        AudioClip? old;
-        lock (gate)
-        {
-            load = ++_loads[playerIndex];
 
-            // The player is stopped for a load, and the old sound freed once its fade-out is over, so that two songs
-            // are never held at once.
-            old = player.Clip;
-            player.Load(null);
-        }
-
-        if (old is not null)
-        {
-            _context.Mixer.Release(old);
-        }
-
+        // The player is stopped for a load, and the old sound freed once its fade-out is over, so that two songs
+        // are never held at once.
+        var load = Empty(playerIndex);
         Task.Run(() =>
         {
             _listener?.OnLoadingStateChanged(playerIndex, true);
@@ -119,6 +106,12 @@ public sealed class MultiPlayerUnit
         });
     }
 
+    /// <summary>
+    /// Stops the player and frees its sound once its fade-out is over; a load still decoding is dropped and says
+    /// nothing more. The player holds nothing until the next load.
+    /// </summary>
+    public void UnloadMusic(int playerIndex) => Empty(playerIndex);
+
     public void PlayMusic(int playerIndex) => Player(playerIndex).Play();
 
     public void PauseMusic(int playerIndex) => Player(playerIndex).Pause();
@@ -156,6 +149,27 @@ public sealed class MultiPlayerUnit
         }
 
         _listener = null;
+    }
+
+    // Supersedes any load under way and takes the sound out of the player; returns the new load number.
+    private int Empty(int playerIndex)
+    {
+        var player = Player(playerIndex);
+        int load;
+        AudioClip? old;
+        lock (_loadGates[playerIndex])
+        {
+            load = ++_loads[playerIndex];
+            old = player.Clip;
+            player.Load(null);
+        }
+
+        if (old is not null)
+        {
+            _context.Mixer.Release(old);
+        }
+
+        return load;
     }
 
     private ClipPlayer Player(int index) =>

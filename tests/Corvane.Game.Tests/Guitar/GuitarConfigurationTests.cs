@@ -100,7 +100,7 @@ public sealed class GuitarConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_instrument_load_shows_its_description_and_leaves_the_guitar_in_use()
+    public void A_failed_instrument_load_shows_its_description_and_leaves_the_guitar_in_use_sounding()
     {
         _world.Synth.NextLoad = LoadingResult.InstrumentLoadingFailure("no notes");
         Tap(4);
@@ -111,6 +111,9 @@ public sealed class GuitarConfigurationTests : IDisposable
         Assert.Same(Guitars[0], _world.Holder.selectedGuitar);
         Assert.Equal([true, false, false, false, false], Marked);
         Assert.False(File.Exists(HolderFile));
+
+        // A load that failed may have let the old notes go already: the guitar in use is loaded again to sound.
+        Assert.Equal([Guitars[4].FilePath, Guitars[0].FilePath], _world.Synth.Loaded);
     }
 
     /// <summary>The guitar in use keeps both its look and its sound: the new instrument goes out again.</summary>
@@ -151,7 +154,7 @@ public sealed class GuitarConfigurationTests : IDisposable
         _screen.Hide();
         _screen._guitarCells[3].OnGuitarClicked();
 
-        Assert.Equal(["stop"], _player.Calls);
+        Assert.Equal(["unload"], _player.Calls);
         Assert.False(_screen._canvas!.ActiveSelf);
         Assert.False(_backKey.Press());
         Assert.Equal(["RouteToFreeModeFromGuitarConfiguration"], _world.Router.Routes);
@@ -204,6 +207,8 @@ public sealed class GuitarConfigurationTests : IDisposable
             Calls.Add("load " + resourcePath);
             completion(LoadingResult.Ok);
         }
+
+        public void Unload() => Calls.Add("unload");
 
         public void Play() => Calls.Add("play");
 

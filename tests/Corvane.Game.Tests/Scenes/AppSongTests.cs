@@ -114,6 +114,45 @@ public class AppSongTests
         Assert.True(config.IsGreenScreenDisplayed());
     }
 
+    /// <summary>
+    /// A song left for the song list holds none of its music any more; the next song and a retry each load their
+    /// own and play in time with the game clock.
+    /// </summary>
+    [Fact]
+    public void LeavingASongLetsItsMusicGoAndTheNextSongAndARetryPlayInTime()
+    {
+        using var app = new AppHarness(settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
+        var screen = PauseFirstSong(app);
+        var manager = screen.GameSceneManager;
+        var music = manager.services.AccompanimentPlayer();
+        Assert.True(music.GetTotalTime() > 0);
+
+        Assert.True(app.Host.TapObject(screen.PauseMenu.trackListButton.Object));
+        Assert.True(app.Host.RunUntilReal(() => app.Root("TrackCollectionScreen")?.ActiveSelf == true && app.Root("GameModeContainer")?.ActiveSelf != true, 10));
+        Assert.Equal(0, music.GetTotalTime());
+        Assert.False(music.IsPlaying());
+
+        app.Host.RunSeconds(0.5);
+        Assert.True(app.Host.TapText(ApplicationGraphSongs()[1].GetName()));
+        AssertPlaysInTime(app, manager, music);
+
+        Assert.True(app.Host.TapObject(manager.pauseButton.Object));
+        Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
+        Assert.True(app.Host.TapObject(screen.PauseMenu.retryButton.Object));
+        Assert.True(app.Host.RunUntil(() => !manager.gameProgression.GetIsRunning(), 2), "The retry did not start over.");
+        AssertPlaysInTime(app, manager, music);
+    }
+
+    private static void AssertPlaysInTime(AppHarness app, GameSceneManager manager, Brolt.Audio.Player music)
+    {
+        var clock = manager.gameProgression;
+        Assert.True(app.Host.RunUntilReal(() => clock.GetIsRunning() && clock.CurrentTime > 1, 30), "The song never started.");
+        app.Host.RunSeconds(1);
+        Assert.True(music.IsPlaying());
+        Assert.True(music.GetTotalTime() > 0);
+        Assert.InRange(music.GetCurrentTime() - clock.CurrentTime, -0.03, 0.03);
+    }
+
     /// <summary>Opens the first song from free mode, lets it play a second, and pauses it.</summary>
     private static GameModeScreen PauseFirstSong(AppHarness app)
     {

@@ -134,6 +134,23 @@ public sealed class AudioEngineTests : IDisposable
         Assert.Equal(["AllMusic/a", "/songs/b.mp3", "AllMusic/c", "AllMusic/d"], sdk.Loads);
     }
 
+    /// <summary>A load given up by an unload never completes, even when the SDK ends it afterwards.</summary>
+    [Fact]
+    public void AnUnloadDropsTheLoadUnderWay()
+    {
+        var sdk = new ScriptedMultiPlayer();
+        var player = new AndroidMultiPlayer(sdk, 1).GetPlayer(0);
+        var results = new List<LoadingResult>();
+
+        player.LoadInternal("AllMusic/a", results.Add);
+        player.Unload();
+        sdk.LoadEnded(0);
+        _world.RunFrames(1);
+
+        Assert.Empty(results);
+        Assert.Equal(["AllMusic/a", "unload"], sdk.Loads);
+    }
+
     [Fact]
     public void StoppingAPlayerPausesItAtTheStart()
     {

@@ -34,6 +34,8 @@ internal sealed class ScriptedMultiPlayer : MultiPlayerUnit
 
     public void LoadExternalMusic(int playerIndex, string diskPath) => Loads.Add(diskPath);
 
+    public void UnloadMusic(int playerIndex) => Loads.Add("unload");
+
     public void PlayMusic(int playerIndex)
     {
     }

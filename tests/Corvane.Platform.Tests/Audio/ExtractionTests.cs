@@ -33,11 +33,37 @@ public class ExtractionTests
         Assert.Single(Directory.GetFiles(kept, "*.clip"));
     }
 
+    /// <summary>A guitar change holds one instrument at a time: the old notes go before the new ones are decoded.</summary>
+    [Fact]
+    public void TheOldInstrumentsNotesAreFreedWhenTheNextOnesLoadBegins()
+    {
+        using var app = new AppState();
+        var sounds = Directory.CreateDirectory(Path.Combine(app.DataPath, "sounds")).FullName;
+        var (first, second) = (Path.Combine(sounds, "040_127.wav"), Path.Combine(sounds, "041_127.wav"));
+        File.WriteAllBytes(first, Wav(440));
+        File.WriteAllBytes(second, Wav(466));
+        using var mixer = new AudioMixer();
+        using var output = new SteppedAudioOutput(mixer);
+        var context = new AudioContext(mixer, app.DataPath);
+        Assert.Equal(ExtractionStatus.Success, Await(Extraction.Extract(context, Request(first))));
+        var old = context.Extracted.Get(first)!;
+        Assert.True(old.IsLoaded);
+
+        Extraction.RemoveUnusedFiles(context, Request(second));
+        output.AdvanceTo(output.Now + 0.1);
+
+        Assert.False(old.IsLoaded);
+    }
+
     // Each run is a fresh context, as a new launch has, so nothing comes from memory.
     private static ExtractionStatus Run(ExtractionRequest request)
     {
         using var mixer = new AudioMixer();
-        var job = Extraction.Extract(new AudioContext(mixer, Path.GetTempPath()), request);
+        return Await(Extraction.Extract(new AudioContext(mixer, Path.GetTempPath()), request));
+    }
+
+    private static ExtractionStatus Await(ExtractionJob job)
+    {
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (job.GetStatus() == ExtractionStatus.InProgress && DateTime.UtcNow < deadline)
         {

@@ -3,7 +3,7 @@ using Corvane.Platform.Audio;
 
 namespace Corvane.Platform.Tests.Audio;
 
-/// <summary>A song loaded over another frees the one it replaces, and sounds as when loaded alone.</summary>
+/// <summary>A song loaded over another, or after an unload, frees the one before, and sounds as when loaded alone.</summary>
 public class MultiPlayerUnitTests
 {
     private static readonly string Longer = Accompaniment("lantern_festival.mp3");
@@ -19,9 +19,14 @@ public class MultiPlayerUnitTests
         Assert.Equal(Heard(Longer), Heard(Shorter, Longer));
     }
 
+    [Fact]
+    public void AnUnloadedSongFallsSilentAndTheNextSoundsAsWhenLoadedAlone() =>
+        Assert.Equal(Heard(Shorter), Heard(Longer, null, Shorter));
+
     // Plays each song in turn for a while, as a player going from song to song, and gives what the last one sounded
-    // like. The output keeps pulling while a song loads, as a device does, so the replaced song is really freed.
-    private static float[] Heard(params string[] songs)
+    // like; a null song is an unload, after which the player must be silent and hold nothing. The output keeps
+    // pulling while a song loads, as a device does, so the replaced song is really freed.
+    private static float[] Heard(params string?[] songs)
     {
         using var mixer = new AudioMixer();
         using var output = new SteppedAudioOutput(mixer);
@@ -33,6 +38,20 @@ public class MultiPlayerUnitTests
         var heard = new List<float>();
         foreach (var song in songs)
         {
+            if (song is null)
+            {
+                unit.UnloadMusic(0);
+                output.AdvanceTo(output.Now + 0.2);
+                var after = new List<float>();
+                output.Tap = after.AddRange;
+                output.AdvanceTo(output.Now + 0.5);
+                output.Tap = null;
+                Assert.All(after, sample => Assert.Equal(0f, sample));
+                Assert.Equal(0, unit.GetDuration(0));
+                Assert.False(unit.IsPlaying(0));
+                continue;
+            }
+
             var ended = listener.Ended;
             unit.LoadMusic(0, "file://" + song);
             var deadline = DateTime.UtcNow.AddSeconds(60);

@@ -30,9 +30,10 @@ public sealed class GuitarPreviewPlayer : IGuitarPreviewPlayer
         });
     }
 
+    // The screen is leaving: the preview's sound is let go too, as every preview loads its own anyway.
     public void StopPreview()
     {
         _request++;
-        _player.Stop();
+        _player.Unload();
     }
 }

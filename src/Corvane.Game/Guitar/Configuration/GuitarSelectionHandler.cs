@@ -103,9 +103,8 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
                     return;
                 }
 
-                _errorDisplayer.Display("Error", "An error occurred. " + result.GetDescription());
-                ResetPreSelection();
-                _loaderManager.HideLoader();
+                // The load may have let the old notes go before it failed: the guitar in use is loaded again.
+                Reload(previous, "An error occurred. " + result.GetDescription());
             });
         });
     }
@@ -125,6 +124,11 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
             // The same write fails again; the previous guitar is back in memory, where the file still has it.
         }
 
+        Reload(previous, message);
+    }
+
+    // Loads the guitar in use again, then says what went wrong and takes the overlay down.
+    private void Reload(IGuitar previous, string message) =>
         _samplingSynch.LoadInternal(previous.FilePath, result =>
         {
             if (!result.IsSuccess())
@@ -136,7 +140,6 @@ public sealed class GuitarSelectionHandler : IGuitarSelectionHandler
             ResetPreSelection();
             _loaderManager.HideLoader();
         });
-    }
 
     private void SkinFailed()
     {

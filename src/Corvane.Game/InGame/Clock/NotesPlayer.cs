@@ -149,6 +149,22 @@ public sealed class NotesPlayer : SceneComponent
         _player?.Stop();
     }
 
+    /// <summary>
+    /// Stops as <see cref="StopPlaying"/> and lets the accompaniment go, so a song left holds none of its music;
+    /// the next run, a retry too, loads its own. A load still running ends as failed.
+    /// </summary>
+    public void Unload()
+    {
+        StopPlaying();
+        if (_player is null)
+        {
+            return;
+        }
+
+        _player.Unload();
+        LastLoadResult ??= LoadingResult.InstrumentLoadingFailure("The accompaniment was let go before it loaded.");
+    }
+
     public bool GetIsPlaying() => _player?.IsPlaying() == true;
 
     protected override void OnDestroyed() => StopListening();

@@ -50,6 +50,13 @@ public sealed class AndroidPlayer : Player
         _completion = completion;
     }
 
+    public void Unload()
+    {
+        Interlocked.Increment(ref _load);
+        _completion = null;
+        _androidMultiPlayerUnit.UnloadMusic(_index);
+    }
+
     public void Play() => _androidMultiPlayerUnit.PlayMusic(_index);
 
     public void Pause() => _androidMultiPlayerUnit.PauseMusic(_index);

@@ -16,6 +16,9 @@ public sealed class OstrelPlayer : Player
     private readonly string _name;
     private Routine? _pendingReachedEndOfFileRoutine;
 
+    // Counts the loads and unloads asked for; only the last one's decoding reaches the source.
+    private int _load;
+
     public OstrelPlayer(SceneComponent host, string name)
     {
         _host = host;
@@ -32,6 +35,13 @@ public sealed class OstrelPlayer : Player
 
     public void LoadInternal(string resourcePath, Action<LoadingResult> completion) =>
         Load(AudioResources.LoadAsync(resourcePath), resourcePath, completion);
+
+    public void Unload()
+    {
+        _load++;
+        Stop();
+        _audioSource.Clip = null;
+    }
 
     public void Play()
     {
@@ -94,11 +104,23 @@ public sealed class OstrelPlayer : Player
     private void Load(Task<AudioClip?> decoding, string path, Action<LoadingResult> completion)
     {
         Stop();
-        _host.StartRoutine(OstrelLoading.Complete(decoding, () => Loaded(decoding, path), completion));
+        var load = ++_load;
+        _host.StartRoutine(OstrelLoading.Complete(decoding, () => Loaded(decoding, path, load), result =>
+        {
+            if (load == _load)
+            {
+                completion(result);
+            }
+        }));
     }
 
-    private LoadingResult Loaded(Task<AudioClip?> decoding, string path)
+    private LoadingResult Loaded(Task<AudioClip?> decoding, string path, int load)
     {
+        if (load != _load)
+        {
+            return LoadingResult.InstrumentLoadingFailure("Let go before it loaded: " + path);
+        }
+
         if (decoding.IsCompletedSuccessfully && decoding.Result is { } clip)
         {
             _audioSource.Clip = clip;

@@ -17,6 +17,9 @@ public interface MultiPlayerUnit
 
     void LoadExternalMusic(int playerIndex, string diskPath);
 
+    /// <summary>Stops the player and lets its sound go; the next load brings one back.</summary>
+    void UnloadMusic(int playerIndex);
+
     void PlayMusic(int playerIndex);
 
     void PauseMusic(int playerIndex);

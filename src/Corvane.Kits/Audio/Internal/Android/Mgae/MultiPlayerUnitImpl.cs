@@ -26,6 +26,8 @@ public sealed class MultiPlayerUnitImpl : MultiPlayerUnit
 
     public void LoadExternalMusic(int playerIndex, string diskPath) => _this.LoadMusic(playerIndex, "file:///" + diskPath);
 
+    public void UnloadMusic(int playerIndex) => _this.UnloadMusic(playerIndex);
+
     public void PlayMusic(int playerIndex) => _this.PlayMusic(playerIndex);
 
     public void PauseMusic(int playerIndex) => _this.PauseMusic(playerIndex);
