@@ -72,7 +72,9 @@ public static class Program
             Print("audio_gap_ms", all.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");
             Print("mixer_load_percent", AudioFigures.MixerLoadP99Percent(first.Trace), "%");
             Print("peak_memory_mb", all.Max(r => r.PeakMemoryMb), "MB");
-            Print("startup_ms", Math.Max(big.StartupMs, third.StartupMs), "ms");
+            // The later launch that starts with nothing beside it; the touching one starts beside the clock's.
+            Print("startup_ms", big.StartupMs, "ms");
+            Print("startup_beside_ms", third.StartupMs, "ms");
             Print("first_startup_ms", first.StartupMs, "ms");
             Print("bench_seconds", watch.Elapsed.TotalSeconds, "s");
             if (keep)
