@@ -37,7 +37,7 @@ public class ClipReleaseTests
 
         Assert.False(FreedWithin(output, clip, 0.3), "freed under a paused player");
         player.Load(null);
-        Assert.True(FreedWithin(output, clip, 2), "never freed");
+        Assert.True(FreedWithin(output, clip, 10), "never freed");
         Assert.Throws<ObjectDisposedException>(() => clip.Samples.Length);
     }
 

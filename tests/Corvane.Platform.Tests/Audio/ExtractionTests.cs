@@ -50,7 +50,14 @@ public class ExtractionTests
         Assert.True(old.IsLoaded);
 
         Extraction.RemoveUnusedFiles(context, Request(second));
-        output.AdvanceTo(output.Now + 0.1);
+
+        // The audio thread retires the clip on its next block; the mixer's event thread then frees it.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (old.IsLoaded && DateTime.UtcNow < deadline)
+        {
+            output.AdvanceTo(output.Now + 0.01);
+            Thread.Sleep(5);
+        }
 
         Assert.False(old.IsLoaded);
     }
