@@ -98,6 +98,13 @@ public static class Program
     private static Finished FirstLaunch(VirtualDisplay display, string data, string work)
     {
         using var run = new GameRun(display, data, work, "first", "1280x720", autoPlay: true);
+        PlayHardestForFrames(run);
+        return Finished.Of(run);
+    }
+
+    // From free mode into the hardest song, played on for the frame figures.
+    private static void PlayHardestForFrames(GameRun run)
+    {
         run.WaitFor(FreeMode);
         run.Send("tracks");
         run.WaitFor("screen: TrackList");
@@ -105,20 +112,13 @@ public static class Program
         run.Send("play hardest");
         run.WaitFor("bench: lead-in over");
         Thread.Sleep(FramesMs);
-        return Finished.Of(run);
     }
 
     // The frames are measured first, before anything runs beside it; <paramref name="measured"/> is called then.
     private static Finished LargeWindow(VirtualDisplay display, string data, string work, Action measured)
     {
         using var run = new GameRun(display, data, work, "large", "1920x1080", autoPlay: true);
-        run.WaitFor(FreeMode);
-        run.Send("tracks");
-        run.WaitFor("screen: TrackList");
-        Thread.Sleep(300);
-        run.Send("play hardest");
-        run.WaitFor("bench: lead-in over");
-        Thread.Sleep(FramesMs);
+        PlayHardestForFrames(run);
         measured();
         run.Send("pause");
         run.WaitFor("screen: Pause");
