@@ -130,17 +130,22 @@ internal sealed unsafe class SdlWindowHost : WorldHost
     }
 
     // Shown at its place on the grid rather than the moment it is painted, so that frames which take more or less
-    // time to paint still reach the screen evenly; a display that paces frames itself needs no hold.
+    // time to paint still reach the screen evenly; a display that paces frames itself needs no hold. The present
+    // begins as long before the place as presenting takes, so that the frame is in the window on it.
     protected override void EndDraw(SKSurface surface)
     {
-        if (!_presenter.WaitsForDisplay)
+        if (_presenter.WaitsForDisplay)
         {
-            _pacer.Painted(Seconds());
-            _trace?.Write('H', TraceChannel.Now() - (long)SDL_GetTicksNS() + (long)(_pacer.PresentAt * 1e9));
-            PumpUntil(_pacer.PresentAt);
+            _presenter.Present();
+            return;
         }
 
+        _pacer.Painted(Seconds());
+        _trace?.Write('H', TraceChannel.Now() - (long)SDL_GetTicksNS() + (long)(_pacer.ShowAt * 1e9));
+        PumpUntil(_pacer.ShowAt);
+        var from = Seconds();
         _presenter.Present();
+        _pacer.Presented(Seconds() - from);
     }
 
     protected override void Dispose(bool disposing)

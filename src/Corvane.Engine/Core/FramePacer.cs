@@ -2,8 +2,10 @@ namespace Corvane.Engine.Core;
 
 /// <summary>
 /// Paces a host's frames so that they are shown on a fixed grid of the target frame rate. Each frame starts a
-/// lead ahead of its place on the grid, long enough for the slowest recent frame to be painted by then, and is
-/// held until its place: frames that take more or less time to paint still reach the screen evenly. A frame that
+/// lead ahead of its place on the grid, long enough for the slowest recent frame to be painted and presented by
+/// then, and is held once painted until it is time to present it: presenting takes a while (a copy to the display
+/// server, and its answer), so it begins that much before the place and the frame reaches the screen on it.
+/// Frames that take more or less time to paint still reach the screen evenly. A frame that
 /// runs past its place is shown at once and the grid stays where it was, so the next is on time again. Each
 /// frame's delta is the real time since the previous frame began, so game time never runs ahead of the clock on
 /// the wall however long a frame takes.
@@ -17,9 +19,14 @@ public sealed class FramePacer
     // moment a frame's game time is read against the moment it is seen.
     private const double Relax = 0.00002;
 
+    // How far the estimate of the present's time moves for each present, in seconds: a present that stalls once
+    // moves it this little, while a display that is always slower is followed within a second or two.
+    private const double PresentStep = 0.00001;
+
     private double _previous = double.NaN;
     private double _period;
     private double _lead;
+    private double _present;
 
     /// <summary>When the next frame is due to start, in host seconds.</summary>
     public double Deadline { get; private set; } = double.NaN;
@@ -29,6 +36,12 @@ public sealed class FramePacer
 
     /// <summary>How long before its place on the grid a frame starts, in seconds.</summary>
     public double Lead => _lead;
+
+    /// <summary>How long presenting a frame usually takes, in seconds, as <see cref="Presented"/> has seen it.</summary>
+    public double PresentTime => _present;
+
+    /// <summary>When the current frame, once painted, is to start presenting, so that it reaches the screen at <see cref="PresentAt"/>.</summary>
+    public double ShowAt => PresentAt - _present;
 
     /// <summary>Starts a frame at <paramref name="now"/>; returns its delta in seconds.</summary>
     public double Begin(double now, int targetFrameRate)
@@ -57,12 +70,23 @@ public sealed class FramePacer
         return delta;
     }
 
-    /// <summary>The current frame is painted at <paramref name="now"/> and waits for <see cref="PresentAt"/>.</summary>
+    /// <summary>The current frame is painted at <paramref name="now"/> and waits for <see cref="ShowAt"/>.</summary>
     public void Painted(double now)
     {
         // A frame slower than the whole period (a song loading) could not have been on time with any lead.
-        var needed = now - _previous + Margin;
+        var needed = now - _previous + _present + Margin;
         _lead = Math.Max(Math.Max(0, _lead - Relax), needed <= _period ? needed : 0);
         Deadline = PresentAt + _period - _lead;
+    }
+
+    /// <summary>The current frame took <paramref name="seconds"/> to present, from <see cref="ShowAt"/> or later.</summary>
+    public void Presented(double seconds)
+    {
+        // The estimate walks towards the middle of what presents take, one small step each: an average would be
+        // pulled off by the rare present that stalls for milliseconds.
+        if (seconds >= 0 && seconds < _period)
+        {
+            _present = Math.Max(0, _present + (seconds > _present ? PresentStep : -PresentStep));
+        }
     }
 }

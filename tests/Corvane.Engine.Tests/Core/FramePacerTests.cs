@@ -95,8 +95,31 @@ public class FramePacerTests
         Assert.InRange(pacer.Lead, 0.004, 0.006);
     }
 
-    // Runs frames of the given paint costs as a host does; returns when each was shown.
-    private static double[] Play(FramePacer pacer, double[] costs)
+    [Fact]
+    public void PresentingBeginsAheadOfThePlaceSoThatFramesLandOnIt()
+    {
+        // Each present takes 1.1 ms, one of them stalls for 6 ms; the paint itself takes 3 ms.
+        var pacer = new FramePacer();
+        var presents = Enumerable.Repeat(0.0011, 400).ToArray();
+        presents[300] = 0.006;
+        var shown = Play(pacer, Enumerable.Repeat(0.003, 400).ToArray(), presents);
+
+        // Once the present's time is learnt, each frame is in the window at its place, within a step or two.
+        var lastPlace = pacer.PresentAt;
+        Assert.Equal(0.0011, pacer.PresentTime, 4);
+        for (var frame = 250; frame < 300; frame++)
+        {
+            Assert.Equal(lastPlace - ((399 - frame) * Period), shown[frame], 4);
+        }
+
+        Assert.Equal(shown[299] + Period + 0.0049, shown[300], 4);
+        Assert.All(shown[302..], (at, i) => Assert.Equal(shown[299] + ((i + 3) * Period), at, 4));
+        Assert.True(pacer.Lead >= 0.003 + 0.0011);
+    }
+
+    // Runs frames of the given paint costs, and present times when given, as a host does; returns when each
+    // reached the screen.
+    private static double[] Play(FramePacer pacer, double[] costs, double[]? presents = null)
     {
         var shown = new double[costs.Length];
         var now = double.IsNaN(pacer.Deadline) ? 5.0 : pacer.Deadline;
@@ -106,7 +129,10 @@ public class FramePacerTests
             pacer.Begin(now, 60);
             now += costs[i];
             pacer.Painted(now);
-            now = shown[i] = Math.Max(now, pacer.PresentAt);
+            var present = presents?[i] ?? 0;
+            now = Math.Max(now, pacer.ShowAt);
+            pacer.Presented(present);
+            now = shown[i] = now + present;
         }
 
         return shown;
