@@ -12,8 +12,14 @@ public static class ClipFile
     private const uint Tag = 0x31435643; // "CVC1"
     private const int HeaderBytes = 12;
 
+    /// <exception cref="NotSupportedException">The clip is packed: such a clip is loaded from its own source.</exception>
     public static void Write(AudioClip clip, Stream stream)
     {
+        if (clip.IsPacked)
+        {
+            throw new NotSupportedException(clip.Name + " is packed and is not kept.");
+        }
+
         var data = clip.Samples;
         var mono = clip.Channels == 1 || IsMono(data);
         Span<byte> header = stackalloc byte[HeaderBytes];
