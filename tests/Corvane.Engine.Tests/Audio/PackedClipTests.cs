@@ -89,8 +89,8 @@ public class PackedClipTests
         var packed = AudioDecoder.Decode("packed", WavBytes.Encode(WavBytes.Float, 32, channels, AudioFormat.SampleRate, source), packed: true);
 
         Assert.True(packed.IsPacked);
-        var heard = Play(packed, speed);
-        var expected = Play(floats, speed);
+        var heard = Signal.Play(packed, speed);
+        var expected = Signal.Play(floats, speed);
         Assert.True(expected.Max(Math.Abs) > 0.3f);
         Assert.InRange(heard.Zip(expected, (a, b) => Math.Abs(a - b)).Max(), 0f, Step);
     }
@@ -104,16 +104,6 @@ public class PackedClipTests
 
         Assert.Throws<InvalidOperationException>(() => clip.Samples.Length);
         Assert.Throws<NotSupportedException>(() => ClipFile.Write(clip, Stream.Null));
-    }
-
-    private static float[] Play(AudioClip clip, double speed)
-    {
-        using var mixer = new AudioMixer();
-        var player = mixer.CreatePlayer();
-        player.Load(clip);
-        player.Speed = speed;
-        player.Play();
-        return Signal.Render(mixer, 0.6);
     }
 
     private static string Accompaniment(string name)
