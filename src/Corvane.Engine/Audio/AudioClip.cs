@@ -103,6 +103,13 @@ public sealed unsafe class AudioClip
         return Decoding.Resampler.Resample(name, stereo.Span, kept, sampleRate, AudioFormat.SampleRate);
     }
 
+    /// <summary>A packed copy of a clip held as floats (see <see cref="IsPacked"/>); the float clip is freed.</summary>
+    public static AudioClip Pack(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        return PackedSampleBuffer.Pack(clip);
+    }
+
     /// <summary>A clip over a copy of samples at the mixer's rate.</summary>
     internal static AudioClip Wrap(string name, ReadOnlySpan<float> samples, int channels)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Corvane.Engine.Audio;
 
 /// <summary>
@@ -8,12 +10,14 @@ internal sealed unsafe class PackedSampleBuffer : ISampleWriter
 {
     private readonly int _channels;
     private readonly int _blockSamples;
+    // Rented: an instrument is dozens of clips packed side by side, and each would otherwise leave one behind.
     private readonly float[] _staging;
     private readonly List<float> _scales = [];
     private int _staged;
     private short* _data;
     private int _capacity;
     private int _count;
+    private bool _disposed;
 
     public PackedSampleBuffer(int channels, int expectedFrames)
     {
@@ -21,7 +25,7 @@ internal sealed unsafe class PackedSampleBuffer : ISampleWriter
         ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, AudioFormat.Channels);
         _channels = channels;
         _blockSamples = PackedSamples.BlockFrames * channels;
-        _staging = new float[2 * _blockSamples];
+        _staging = ArrayPool<float>.Shared.Rent(2 * _blockSamples);
         _capacity = Math.Max(1, expectedFrames) * channels;
         _data = SampleMemory.Alloc<short>(_capacity);
     }
@@ -45,12 +49,15 @@ internal sealed unsafe class PackedSampleBuffer : ISampleWriter
         }
     }
 
-    /// <summary>At most one block's samples at a time.</summary>
+    /// <summary>The most samples that <see cref="Extend"/> takes at once: a block's.</summary>
+    public int MaxExtend => _blockSamples;
+
+    /// <summary>At most <see cref="MaxExtend"/> samples at a time.</summary>
     public Span<float> Extend(int count)
     {
         ObjectDisposedException.ThrowIf(_data is null, this);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, _blockSamples);
-        if (_staged + count > _staging.Length)
+        if (_staged + count > 2 * _blockSamples)
         {
             PackWholeBlocks();
         }
@@ -78,6 +85,12 @@ internal sealed unsafe class PackedSampleBuffer : ISampleWriter
 
     public void Dispose()
     {
+        if (!_disposed)
+        {
+            _disposed = true;
+            ArrayPool<float>.Shared.Return(_staging);
+        }
+
         SampleMemory.Free(_data, _capacity);
         _data = null;
         _capacity = 0;

@@ -95,6 +95,21 @@ public class PackedClipTests
         Assert.InRange(heard.Zip(expected, (a, b) => Math.Abs(a - b)).Max(), 0f, Step);
     }
 
+    /// <summary>A note kept on disk in floats reads back packed, block by block, to within half a step.</summary>
+    [Fact]
+    public void AKeptClipReadsBackPacked()
+    {
+        var source = Signal.Sine(220, 0.3, 0.8f);
+        using var file = new MemoryStream();
+        ClipFile.Write(AudioClip.FromInterleaved("note", source, 2, AudioFormat.SampleRate), file);
+        file.Position = 0;
+        var clip = ClipFile.Read("note", file, packed: true);
+
+        Assert.True(clip.IsPacked);
+        Assert.Equal(source.Length / 2, clip.Frames);
+        Assert.InRange(source.Select((sample, i) => Math.Abs(clip.At(i / 2, i % 2) - sample)).Max(), 0f, Step / 2);
+    }
+
     [Fact]
     public void APackedClipIsNotKeptAsFloatsOnDisk()
     {

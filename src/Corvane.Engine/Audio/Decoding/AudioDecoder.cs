@@ -41,5 +41,5 @@ public static class AudioDecoder
             },
             cancellationToken);
 
-    private static AudioClip Packed(AudioClip clip, bool packed) => packed ? PackedSampleBuffer.Pack(clip) : clip;
+    private static AudioClip Packed(AudioClip clip, bool packed) => packed ? AudioClip.Pack(clip) : clip;
 }
