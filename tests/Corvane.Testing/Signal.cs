@@ -26,6 +26,17 @@ public static class Signal
     public static AudioClip SineClip(double frequency, double seconds, float amplitude = 0.5f) =>
         AudioClip.FromInterleaved($"{frequency:0.##}Hz", Sine(frequency, seconds, amplitude), 2, AudioFormat.SampleRate);
 
+    /// <summary>What a mixer of its own plays of <paramref name="clip"/> at <paramref name="speed"/> over its first 0.6 s.</summary>
+    public static float[] Play(AudioClip clip, double speed)
+    {
+        using var mixer = new AudioMixer();
+        var player = mixer.CreatePlayer();
+        player.Load(clip);
+        player.Speed = speed;
+        player.Play();
+        return Render(mixer, 0.6);
+    }
+
     public static float[] Render(AudioMixer mixer, double seconds, double startTime = 0)
     {
         var frames = (int)(seconds * AudioFormat.SampleRate);

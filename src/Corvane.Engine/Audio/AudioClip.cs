@@ -7,19 +7,23 @@ namespace Corvane.Engine.Audio;
 /// The samples live outside the managed heap: an instrument or a song is tens of megabytes that the collector would
 /// otherwise copy and scan, pausing the audio thread with the rest. They are freed by
 /// <see cref="AudioMixer.Release"/> once nothing plays them, or when the clip itself is collected.
+/// A long sound such as a song may be held packed (<see cref="IsPacked"/>): 16-bit samples, each block of
+/// <see cref="PackedSamples.BlockFrames"/> frames with a scale of its own, half the memory of floats.
 /// </summary>
 public sealed unsafe class AudioClip
 {
     private readonly int _length;
+    private readonly float[]? _blockScales;
     private nint _samples;
 
-    private AudioClip(string name, float* samples, int length, int channels, int frames)
+    private AudioClip(string name, nint samples, int length, int channels, int frames, float[]? blockScales)
     {
         Name = name;
-        _samples = (nint)samples;
+        _samples = samples;
         _length = length;
         Channels = channels;
         Frames = frames;
+        _blockScales = blockScales;
     }
 
     ~AudioClip() => Free();
@@ -34,17 +38,28 @@ public sealed unsafe class AudioClip
 
     public double Duration => Frames / (double)AudioFormat.SampleRate;
 
+    /// <summary>Whether the samples are held packed in 16 bits; <see cref="Samples"/> is then not there.</summary>
+    public bool IsPacked => _blockScales is not null;
+
     /// <summary>The samples, interleaved left/right when <see cref="Channels"/> is 2.</summary>
     /// <exception cref="ObjectDisposedException">The clip was released and its samples freed.</exception>
+    /// <exception cref="InvalidOperationException">The clip is packed.</exception>
     public ReadOnlySpan<float> Samples
     {
         get
         {
-            var samples = _samples;
-            ObjectDisposedException.ThrowIf(samples == 0 && Frames > 0, this);
-            return new((void*)samples, Frames * Channels);
+            if (IsPacked)
+            {
+                throw new InvalidOperationException(Name + " is packed: read it through At.");
+            }
+
+            return new((void*)Data(), Frames * Channels);
         }
     }
+
+    /// <summary>The packed samples with their blocks' scales.</summary>
+    internal PackedSamples Packed =>
+        _blockScales is { } scales ? new(new ReadOnlySpan<short>((void*)Data(), Frames * Channels), scales, Channels) : throw new InvalidOperationException(Name + " is not packed.");
 
     /// <summary>Whether the samples are still there: false once released.</summary>
     public bool IsLoaded => _samples != 0 || Frames == 0;
@@ -60,7 +75,8 @@ public sealed unsafe class AudioClip
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frame);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(frame, Frames);
-        return Samples[(frame * Channels) + (Channels == 2 ? channel : 0)];
+        var index = (frame * Channels) + (Channels == 2 ? channel : 0);
+        return IsPacked ? Packed[index] : Samples[index];
     }
 
     /// <summary>
@@ -87,6 +103,13 @@ public sealed unsafe class AudioClip
         return Decoding.Resampler.Resample(name, stereo.Span, kept, sampleRate, AudioFormat.SampleRate);
     }
 
+    /// <summary>A packed copy of a clip held as floats (see <see cref="IsPacked"/>); the float clip is freed.</summary>
+    public static AudioClip Pack(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        return PackedSampleBuffer.Pack(clip);
+    }
+
     /// <summary>A clip over a copy of samples at the mixer's rate.</summary>
     internal static AudioClip Wrap(string name, ReadOnlySpan<float> samples, int channels)
     {
@@ -96,12 +119,31 @@ public sealed unsafe class AudioClip
     }
 
     /// <summary>Takes over <paramref name="length"/> samples from <see cref="SampleMemory"/> as a clip's.</summary>
-    internal static AudioClip Own(string name, float* samples, int length, int channels, int frames) => new(name, samples, length, channels, frames);
+    internal static AudioClip Own(string name, float* samples, int length, int channels, int frames) => new(name, (nint)samples, length, channels, frames, null);
+
+    /// <summary>Takes over <paramref name="length"/> packed samples from <see cref="SampleMemory"/> with their blocks' scales.</summary>
+    internal static AudioClip OwnPacked(string name, short* samples, int length, int channels, int frames, float[] blockScales) =>
+        new(name, (nint)samples, length, channels, frames, blockScales);
 
     /// <summary>Frees the samples; a clip freed already is left as it is.</summary>
     internal void Free()
     {
-        SampleMemory.Free((float*)Interlocked.Exchange(ref _samples, 0), _length);
+        var samples = Interlocked.Exchange(ref _samples, 0);
+        if (IsPacked)
+        {
+            SampleMemory.Free((short*)samples, _length);
+        }
+        else
+        {
+            SampleMemory.Free((float*)samples, _length);
+        }
+    }
+
+    private nint Data()
+    {
+        var samples = _samples;
+        ObjectDisposedException.ThrowIf(samples == 0 && Frames > 0, this);
+        return samples;
     }
 
     // Copies one or two channels as they are and keeps the first two of more.

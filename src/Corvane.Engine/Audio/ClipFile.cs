@@ -12,8 +12,14 @@ public static class ClipFile
     private const uint Tag = 0x31435643; // "CVC1"
     private const int HeaderBytes = 12;
 
+    /// <exception cref="NotSupportedException">The clip is packed: such a clip is loaded from its own source.</exception>
     public static void Write(AudioClip clip, Stream stream)
     {
+        if (clip.IsPacked)
+        {
+            throw new NotSupportedException(clip.Name + " is packed and is not kept.");
+        }
+
         var data = clip.Samples;
         var mono = clip.Channels == 1 || IsMono(data);
         Span<byte> header = stackalloc byte[HeaderBytes];
@@ -41,7 +47,8 @@ public static class ClipFile
     }
 
     /// <summary>The clip stored in <paramref name="stream"/>; an <see cref="InvalidDataException"/> when it is not a whole one.</summary>
-    public static AudioClip Read(string name, Stream stream)
+    /// <param name="packed">Whether the clip is held packed in 16 bits (<see cref="AudioClip.IsPacked"/>), packed as it is read.</param>
+    public static AudioClip Read(string name, Stream stream, bool packed = false)
     {
         Span<byte> header = stackalloc byte[HeaderBytes];
         stream.ReadExactly(header);
@@ -51,6 +58,17 @@ public static class ClipFile
             || stream.Length - HeaderBytes != (long)frames * channels * sizeof(float))
         {
             throw new InvalidDataException(name + " is not a whole kept clip.");
+        }
+
+        if (packed)
+        {
+            using var packing = new PackedSampleBuffer(channels, frames);
+            for (var left = frames * channels; left > 0; left -= packing.MaxExtend)
+            {
+                stream.ReadExactly(MemoryMarshal.AsBytes(packing.Extend(Math.Min(left, packing.MaxExtend))));
+            }
+
+            return packing.ToClip(name, channels);
         }
 
         using var samples = new SampleBuffer(frames * channels);

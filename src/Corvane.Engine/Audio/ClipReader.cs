@@ -54,7 +54,15 @@ internal struct ClipReader
             return 0;
         }
 
-        var data = clip.Samples;
+        return clip.IsPacked
+            ? MixFrom(clip.Packed, clip, mix, frames, ref gain, scale, out wraps)
+            : MixFrom(new FloatSamples(clip.Samples), clip, mix, frames, ref gain, scale, out wraps);
+    }
+
+    private int MixFrom<TSamples>(TSamples data, AudioClip clip, Span<float> mix, int frames, ref Ramp gain, float scale, out int wraps)
+        where TSamples : IClipSamples, allows ref struct
+    {
+        wraps = 0;
         var length = clip.Frames;
         var channels = clip.Channels;
         var written = 0;
@@ -94,7 +102,8 @@ internal struct ClipReader
         return written;
     }
 
-    private readonly void MixExact(ReadOnlySpan<float> data, int channels, int index, int length, Span<float> mix, ref Ramp gain, float scale)
+    private readonly void MixExact<TSamples>(TSamples data, int channels, int index, int length, Span<float> mix, ref Ramp gain, float scale)
+        where TSamples : IClipSamples, allows ref struct
     {
         var frames = mix.Length / 2;
         if (channels == 1)
@@ -118,7 +127,8 @@ internal struct ClipReader
         }
     }
 
-    private void MixInterpolated(ReadOnlySpan<float> data, int channels, int length, Span<float> mix, ref Ramp gain, float scale)
+    private void MixInterpolated<TSamples>(TSamples data, int channels, int length, Span<float> mix, ref Ramp gain, float scale)
+        where TSamples : IClipSamples, allows ref struct
     {
         var frames = mix.Length / 2;
         var position = Position;
@@ -142,7 +152,8 @@ internal struct ClipReader
         return Loop || left >= EndFadeFrames ? 1f : left / (float)EndFadeFrames;
     }
 
-    private readonly float Cubic(ReadOnlySpan<float> data, int channels, int index, int length, int channel, float t)
+    private readonly float Cubic<TSamples>(TSamples data, int channels, int index, int length, int channel, float t)
+        where TSamples : IClipSamples, allows ref struct
     {
         var y0 = At(data, channels, index - 1, length, channel);
         var y1 = At(data, channels, index, length, channel);
@@ -154,7 +165,8 @@ internal struct ClipReader
         return ((((c3 * t) + c2) * t) + c1) * t + y1;
     }
 
-    private readonly float At(ReadOnlySpan<float> data, int channels, int index, int length, int channel)
+    private readonly float At<TSamples>(TSamples data, int channels, int index, int length, int channel)
+        where TSamples : IClipSamples, allows ref struct
     {
         if (index < 0)
         {

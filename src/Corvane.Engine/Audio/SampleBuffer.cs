@@ -4,7 +4,7 @@ namespace Corvane.Engine.Audio;
 /// Samples being decoded, grown in place outside the managed heap and then handed to a clip as they are, so that a
 /// decode leaves nothing behind for the collector.
 /// </summary>
-internal sealed unsafe class SampleBuffer : IDisposable
+internal sealed unsafe class SampleBuffer : ISampleWriter
 {
     private float* _data;
     private int _capacity;
@@ -12,7 +12,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
     public SampleBuffer(int capacity)
     {
         _capacity = Math.Max(1, capacity);
-        _data = SampleMemory.Alloc(_capacity);
+        _data = SampleMemory.Alloc<float>(_capacity);
     }
 
     public int Count { get; private set; }

@@ -13,34 +13,37 @@ internal static unsafe partial class SampleMemory
     private const int MapPrivateAnonymous = 0x02 | 0x20;
     private const int RemapMayMove = 1;
 
-    public static float* Alloc(int samples)
+    public static T* Alloc<T>(int samples)
+        where T : unmanaged
     {
         if (!OperatingSystem.IsLinux())
         {
-            return (float*)NativeMemory.Alloc((nuint)Math.Max(1, samples), sizeof(float));
+            return (T*)NativeMemory.Alloc((nuint)Math.Max(1, samples), (nuint)sizeof(T));
         }
 
-        var block = Map(nint.Zero, Bytes(samples), ProtectReadWrite, MapPrivateAnonymous, -1, 0);
-        return block == -1 ? throw new OutOfMemoryException($"No memory for {samples} samples.") : (float*)block;
+        var block = Map(nint.Zero, Bytes<T>(samples), ProtectReadWrite, MapPrivateAnonymous, -1, 0);
+        return block == -1 ? throw new OutOfMemoryException($"No memory for {samples} samples.") : (T*)block;
     }
 
-    public static float* Resize(float* block, int samples, int newSamples)
+    public static T* Resize<T>(T* block, int samples, int newSamples)
+        where T : unmanaged
     {
         if (!OperatingSystem.IsLinux())
         {
-            return (float*)NativeMemory.Realloc(block, (nuint)Math.Max(1, newSamples) * sizeof(float));
+            return (T*)NativeMemory.Realloc(block, (nuint)Math.Max(1, newSamples) * (nuint)sizeof(T));
         }
 
-        if (Bytes(samples) == Bytes(newSamples))
+        if (Bytes<T>(samples) == Bytes<T>(newSamples))
         {
             return block;
         }
 
-        var moved = Remap((nint)block, Bytes(samples), Bytes(newSamples), RemapMayMove);
-        return moved == -1 ? throw new OutOfMemoryException($"No memory for {newSamples} samples.") : (float*)moved;
+        var moved = Remap((nint)block, Bytes<T>(samples), Bytes<T>(newSamples), RemapMayMove);
+        return moved == -1 ? throw new OutOfMemoryException($"No memory for {newSamples} samples.") : (T*)moved;
     }
 
-    public static void Free(float* block, int samples)
+    public static void Free<T>(T* block, int samples)
+        where T : unmanaged
     {
         if (block is null)
         {
@@ -53,12 +56,13 @@ internal static unsafe partial class SampleMemory
             return;
         }
 
-        _ = Unmap((nint)block, Bytes(samples));
+        _ = Unmap((nint)block, Bytes<T>(samples));
     }
 
-    private static nuint Bytes(int samples)
+    private static nuint Bytes<T>(int samples)
+        where T : unmanaged
     {
-        var bytes = (nuint)Math.Max(1, samples) * sizeof(float);
+        var bytes = (nuint)Math.Max(1, samples) * (nuint)sizeof(T);
         var page = (nuint)Environment.SystemPageSize;
         return (bytes + page - 1) / page * page;
     }

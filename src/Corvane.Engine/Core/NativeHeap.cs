@@ -5,18 +5,29 @@ namespace Corvane.Engine.Core;
 /// <summary>
 /// The C allocator that the drawing library and the runtime share. Left as it is on Linux, it gives each thread
 /// that decodes a picture or a sound an arena of its own, and keeps what a load freed in them for good.
+/// It also raises its bar for giving a block a mapping of its own each time such a block is freed, until a screen's
+/// pixels and a skin's pictures all sit in the arenas, where what they free between songs stays resident.
 /// </summary>
 public static partial class NativeHeap
 {
-    // glibc's option for the most arenas.
+    // glibc's options: the most arenas; the size from which a block gets a mapping of its own, which set once
+    // stays where it is.
     private const int ArenaMax = -8;
+    private const int MapThreshold = -3;
 
-    /// <summary>At launch, before the worker threads start: two arenas at most, shared by every thread.</summary>
+    // A quarter of a megabyte: pictures and pixel buffers go to the system and back, small objects stay in the arenas.
+    private const int MapThresholdBytes = 256 * 1024;
+
+    /// <summary>
+    /// At launch, before the worker threads start: two arenas at most, shared by every thread, and large blocks in
+    /// mappings of their own, handed back to the system as soon as they are freed.
+    /// </summary>
     public static void Configure()
     {
         if (OperatingSystem.IsLinux())
         {
             Call(() => SetOption(ArenaMax, 2));
+            Call(() => SetOption(MapThreshold, MapThresholdBytes));
         }
     }
 

@@ -76,9 +76,9 @@ public sealed class AudioContext
     /// <summary>
     /// The decoded sound of a file for an extraction, read back from <paramref name="keptFolder"/> when an earlier
     /// launch kept it there (an instrument is dozens of files that would take most of a launch to decode), else
-    /// decoded and kept.
+    /// decoded and kept. A <paramref name="packed"/> clip is held in 16 bits (the kept file stays in floats).
     /// </summary>
-    internal static AudioClip Extract(string file, string? keptFolder)
+    internal static AudioClip Extract(string file, string? keptFolder, bool packed = false)
     {
         var kept = keptFolder is null ? null : KeptPath(file, keptFolder);
         if (kept is not null && File.Exists(kept))
@@ -86,7 +86,7 @@ public sealed class AudioContext
             try
             {
                 using var stream = File.OpenRead(kept);
-                return ClipFile.Read(Path.GetFileNameWithoutExtension(file), stream);
+                return ClipFile.Read(Path.GetFileNameWithoutExtension(file), stream, packed);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -100,7 +100,7 @@ public sealed class AudioContext
             Keep(clip, kept);
         }
 
-        return clip;
+        return packed ? AudioClip.Pack(clip) : clip;
     }
 
     /// <summary>Deletes the kept files of <paramref name="kind"/> but those of <paramref name="files"/>.</summary>

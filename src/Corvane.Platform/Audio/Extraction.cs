@@ -39,6 +39,9 @@ public static class Extraction
     {
         var job = new ExtractionJob();
         var keptFolder = AudioContext.KeptFolder(request.Kind);
+
+        // An instrument's notes are held in 16 bits: half the memory, one 16-bit step from the recording.
+        var packed = request.Kind == ExtractionKind.SamplingSynthFiles;
         Task.Run(() =>
         {
             try
@@ -47,7 +50,7 @@ public static class Extraction
                 // the cores are left free, so that the audio device's thread is never kept waiting for one.
                 var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), parallel, file =>
-                    context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder)));
+                    context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder, packed)));
                 job.Succeed();
             }
             catch (Exception exception) when (exception is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)

@@ -66,7 +66,8 @@ public sealed class MultiPlayerUnit
             (MusicLoadFailure Kind, string Reason)? failure = null;
             try
             {
-                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)));
+                // A song is held in 16 bits, half the memory, below what its compression already changed.
+                clip = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(uri), File.ReadAllBytes(_context.Resolve(uri)), packed: true);
             }
             catch (NotSupportedException exception)
             {

@@ -38,17 +38,7 @@ public sealed class ClipPlayerTests : IDisposable
         var stereo = AudioClip.FromInterleaved("stereo", Signal.Sine(330, 0.5, 0.5f, channels: 2), 2, AudioFormat.SampleRate);
 
         Assert.Equal(1, mono.Channels);
-        Assert.Equal(Play(stereo, speed), Play(mono, speed));
-    }
-
-    private static float[] Play(AudioClip clip, double speed)
-    {
-        using var mixer = new AudioMixer();
-        var player = mixer.CreatePlayer();
-        player.Load(clip);
-        player.Speed = speed;
-        player.Play();
-        return Signal.Render(mixer, 0.6);
+        Assert.Equal(Signal.Play(stereo, speed), Signal.Play(mono, speed));
     }
 
     /// <summary>A song load waits on this before handing the old song's memory back: once caught up, nothing holds it.</summary>

@@ -7,21 +7,25 @@ namespace Corvane.Engine.Audio.Decoding;
 /// </summary>
 public static class AudioDecoder
 {
-    public static AudioClip Decode(string name, byte[] data)
+    /// <param name="packed">
+    /// Whether the clip is held packed in 16 bits (<see cref="AudioClip.IsPacked"/>): for long sounds such as songs,
+    /// whose compressed source is noisier than a 16-bit step.
+    /// </param>
+    public static AudioClip Decode(string name, byte[] data, bool packed = false)
     {
         if (OggReader.IsOgg(data))
         {
-            return OggOpusDecoder.Decode(name, data);
+            return Packed(OggOpusDecoder.Decode(name, data), packed);
         }
 
         if (WavDecoder.IsWav(data))
         {
-            return WavDecoder.Decode(name, data);
+            return Packed(WavDecoder.Decode(name, data), packed);
         }
 
         if (Mp3Decoder.IsMp3(data))
         {
-            return Mp3Decoder.Decode(name, data);
+            return Mp3Decoder.Decode(name, data, packed);
         }
 
         throw new NotSupportedException(name + " is not an Ogg Opus, MP3 or WAV file.");
@@ -36,4 +40,6 @@ public static class AudioDecoder
                 return Decode(Path.GetFileNameWithoutExtension(path), data);
             },
             cancellationToken);
+
+    private static AudioClip Packed(AudioClip clip, bool packed) => packed ? AudioClip.Pack(clip) : clip;
 }

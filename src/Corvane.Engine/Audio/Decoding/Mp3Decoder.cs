@@ -6,7 +6,8 @@ namespace Corvane.Engine.Audio.Decoding;
 /// Decodes an MP3 and, when the file carries the encoder's gapless tag, trims the encoder delay, the decoder
 /// delay and the end padding, so that an accompaniment starts on time with its sheet. The decoder library
 /// would honour the tag itself but forgets its own delay, so the tag is hidden from it and the whole
-/// trimming done here. A file at another rate is converted to the mixer's as it is decoded.
+/// trimming done here. A file at another rate is converted to the mixer's as it is decoded, and a packed clip
+/// packed as it is decoded.
 /// </summary>
 internal static class Mp3Decoder
 {
@@ -14,7 +15,7 @@ internal static class Mp3Decoder
         (data.Length >= 3 && data[..3].SequenceEqual("ID3"u8))
         || (data.Length >= 2 && data[0] == 0xFF && (data[1] & 0xE0) == 0xE0);
 
-    public static AudioClip Decode(string name, byte[] data)
+    public static AudioClip Decode(string name, byte[] data, bool packed = false)
     {
         var info = Mp3GaplessInfo.Read(data);
         if (info is not null)
@@ -32,8 +33,9 @@ internal static class Mp3Decoder
         // Converted as it is decoded, so the song is never held whole at its own rate. Room for the tag's count of
         // frames at once spares regrowing the samples.
         var expected = (int)Math.Min(int.MaxValue / 2, info?.ValidSamples ?? 0);
-        using var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, expected);
-        using var decoded = resampler is null ? new SampleBuffer(expected * channels) : null;
+        // MPEG audio has one or two channels, as a clip does.
+        using var resampler = rate == AudioFormat.SampleRate ? null : new PolyphaseResampler(channels, rate, AudioFormat.SampleRate, expected, packed);
+        using ISampleWriter? decoded = resampler is not null ? null : packed ? new PackedSampleBuffer(channels, expected) : new SampleBuffer(expected * channels);
         var buffer = new float[4608 * 2];
         int read;
         while (keep > 0 && (read = file.ReadSamples(buffer)) > 0)
@@ -55,11 +57,6 @@ internal static class Mp3Decoder
             }
         }
 
-        if (resampler is not null)
-        {
-            return resampler.FinishClip(name);
-        }
-
-        return channels <= 2 ? decoded!.ToClip(name, channels) : AudioClip.FromInterleaved(name, decoded!.Span, channels, rate);
+        return resampler?.FinishClip(name) ?? decoded!.ToClip(name, channels);
     }
 }

@@ -22,11 +22,12 @@ internal sealed class PolyphaseResampler : IDisposable
     private float[] _window;
     private long _windowStart;
     private int _windowFrames;
-    private readonly SampleBuffer _output;
+    private readonly ISampleWriter _output;
     private int _outFrames;
 
     /// <param name="expectedFrames">The input's length when known, so the output is made once at its size; 0 when not.</param>
-    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames)
+    /// <param name="packed">Whether the output is packed into 16 bits as it is made (see <see cref="PackedSamples"/>).</param>
+    public PolyphaseResampler(int channels, int fromRate, int toRate, long expectedFrames, bool packed = false)
     {
         _channels = channels;
         _fromRate = fromRate;
@@ -53,7 +54,8 @@ internal sealed class PolyphaseResampler : IDisposable
         }
 
         _window = new float[_width * 4];
-        _output = new SampleBuffer(Math.Max(1, OutputFrames(expectedFrames)) * channels);
+        var outputFrames = Math.Max(1, OutputFrames(expectedFrames));
+        _output = packed ? new PackedSampleBuffer(channels, outputFrames) : new SampleBuffer(outputFrames * channels);
     }
 
     /// <summary>Whether the pair of rates has few enough phases for a table of weights.</summary>
