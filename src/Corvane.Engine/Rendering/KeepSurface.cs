@@ -5,13 +5,24 @@ namespace Corvane.Engine.Rendering;
 /// <summary>
 /// The one surface every small kept drawing is painted on before its pixels are copied out: a surface of each
 /// graphic's own would be a new object each time one is first kept, on the busy frames where a song's objects come
-/// and go. It grows to fit the drawings, up to about twice <see cref="MaxArea"/>, and only the drawing's corner is
-/// cleared and copied. One for each thread that draws: the game's main thread, or each test world drawing side by side.
+/// and go. It grows to span the widest and the tallest drawing, up to <see cref="MaxSurfaceArea"/>, and only the
+/// drawing's corner is cleared and copied. One for each thread that draws: the game's main thread, or each test world
+/// drawing side by side.
 /// </summary>
 internal static class KeepSurface
 {
     /// <summary>The largest drawing painted here, in pixels: what a song's objects need at any window size.</summary>
     public const int MaxArea = 512 * 512;
+
+    /// <summary>
+    /// The largest the surface grows to, in pixels. A song's lane shadow is wide and flat and its combo glow tall, and
+    /// at 1920x1080 no surface of twice <see cref="MaxArea"/> holds both: one sized to each in turn was made anew
+    /// every time the two took turns being kept.
+    /// </summary>
+    public const int MaxSurfaceArea = 4 * MaxArea;
+
+    // Grown in steps, so that a drawing a pixel larger than the last, as a moving object's often is, fits already.
+    private const int GrowthStep = 32;
 
     [ThreadStatic]
     private static SKSurface? _surface;
@@ -40,12 +51,12 @@ internal static class KeepSurface
         if (_surface is null || _canvas is null || _info.ColorType != colorType || _info.Width < width || _info.Height < height)
         {
             var grown = _surface is not null && _info.ColorType == colorType;
-            var (w, h) = (Math.Max(width, grown ? _info.Width : 0), Math.Max(height, grown ? _info.Height : 0));
+            var (w, h) = (Stepped(Math.Max(width, grown ? _info.Width : 0)), Stepped(Math.Max(height, grown ? _info.Height : 0)));
 
-            // A wide drawing and a tall one must not make a huge square.
-            if ((long)w * h > 2L * MaxArea)
+            // A very wide drawing and a very tall one must not make a huge square.
+            if ((long)w * h > MaxSurfaceArea)
             {
-                (w, h) = (width, height);
+                (w, h) = (Stepped(width), Stepped(height));
             }
 
             var info = new SKImageInfo(w, h, colorType, SKAlphaType.Premul);
@@ -62,6 +73,8 @@ internal static class KeepSurface
         canvas.Clear(SKColors.Transparent);
         return canvas;
     }
+
+    private static int Stepped(int side) => (side + GrowthStep - 1) / GrowthStep * GrowthStep;
 
     /// <summary>Copies out what was drawn since <see cref="Begin"/>, held natively.</summary>
     public static IntPtr Take(int width, int height)
