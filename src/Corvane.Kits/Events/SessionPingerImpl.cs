@@ -48,18 +48,24 @@ public sealed class SessionPingerImpl : SessionPinger
 
     public void StopPing() => _host.StopRoutine(_routine);
 
+    // The waits are made once: a ping every few seconds through a whole song makes only its request.
     private IEnumerator Ping()
     {
+        WebRequest? request = null;
+        var sent = 0d;
+        var answered = new WaitUntil(() => request!.IsDone || EngineApp.Current.RealtimeSinceStartup - sent >= PingTimeout);
+        var pause = new WaitRealSeconds(_delayBetweenPing);
         while (true)
         {
-            using (var request = Create())
+            using (request = Create())
             {
                 request.SendWebRequest();
-                var sent = EngineApp.Current.RealtimeSinceStartup;
-                yield return new WaitUntil(() => request.IsDone || EngineApp.Current.RealtimeSinceStartup - sent >= PingTimeout);
+                sent = EngineApp.Current.RealtimeSinceStartup;
+                yield return answered;
             }
 
-            yield return new WaitRealSeconds(_delayBetweenPing);
+            request = null;
+            yield return pause;
         }
     }
 
