@@ -5,8 +5,8 @@ namespace Corvane.Engine.Rendering;
 /// <summary>
 /// The one surface every small kept drawing is painted on before its pixels are copied out: a surface of each
 /// graphic's own would be a new object each time one is first kept, on the busy frames where a song's objects come
-/// and go. It grows to span the widest and the tallest drawing, up to <see cref="MaxSurfaceArea"/>, and only the
-/// drawing's corner is cleared and copied. One for each thread that draws: the game's main thread, or each test world
+/// and go. It spans the widest and the tallest drawing and takes all the room it may, up to <see cref="MaxSurfaceArea"/>,
+/// and only the drawing's corner is cleared and copied. One for each thread that draws: the game's main thread, or each test world
 /// drawing side by side.
 /// </summary>
 internal static class KeepSurface
@@ -23,6 +23,10 @@ internal static class KeepSurface
 
     // Grown in steps, so that a drawing a pixel larger than the last, as a moving object's often is, fits already.
     private const int GrowthStep = 32;
+
+    // As wide as a string's shadow across a 720p window; no kept drawing is wider than the largest side.
+    private const int PreferredWidth = 2048;
+    private const int MaxSide = 4096;
 
     [ThreadStatic]
     private static SKSurface? _surface;
@@ -59,6 +63,11 @@ internal static class KeepSurface
                 (w, h) = (Stepped(width), Stepped(height));
             }
 
+            // The room left goes to the surface's width, then its height: a new screen's drawings, each a little larger
+            // than the last, then fit without a surface made for each on the first frames of a song.
+            w = Math.Max(w, Math.Min(PreferredWidth, Spare(h)));
+            h = Math.Max(h, Spare(w));
+
             var info = new SKImageInfo(w, h, colorType, SKAlphaType.Premul);
             _surface?.Dispose();
             _surface = SKSurface.Create(info);
@@ -75,6 +84,9 @@ internal static class KeepSurface
     }
 
     private static int Stepped(int side) => (side + GrowthStep - 1) / GrowthStep * GrowthStep;
+
+    // The longest other side that a surface with this side can have within its area.
+    private static int Spare(int side) => Math.Min(MaxSide, MaxSurfaceArea / side / GrowthStep * GrowthStep);
 
     /// <summary>Copies out what was drawn since <see cref="Begin"/>, held natively.</summary>
     public static IntPtr Take(int width, int height)
