@@ -43,6 +43,15 @@ public sealed class SessionPingerImpl : SessionPinger
     public void StartPing()
     {
         StopPing();
+
+        // With no service configured the address is no address at all: every ping would fail before leaving, and
+        // only make a request on the main thread every few seconds, through every song.
+        if (!Uri.TryCreate(_serviceUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Debug("No session service to ping");
+            return;
+        }
+
         _routine = _host.StartRoutine(Ping());
     }
 
