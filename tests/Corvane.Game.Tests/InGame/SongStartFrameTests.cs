@@ -18,6 +18,32 @@ public class SongStartFrameTests
     [InlineData(1920, 1080)]
     public void TheLeadInAndFirstSecondsOfTheHardestSongAllocateNothing(int width, int height)
     {
+        // On a thread of its own, as the game's main thread is from launch: what a drawing thread keeps for its kept
+        // drawings would otherwise be whatever the tests run on it before left there.
+        Exception? failed = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                Play(width, height);
+            }
+#pragma warning disable CA1031 // handed back to the test's own thread
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                failed = e;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (failed is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failed).Throw();
+        }
+    }
+
+    private static void Play(int width, int height)
+    {
         using var app = new AppHarness(width: width, height: height, settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
         app.Host.DrawEveryFrame = true;
         Assert.True(app.LaunchToFreeMode());
