@@ -58,6 +58,8 @@ public static class Program
             Print("frame_cost_ms_1080", frames1080.MeanCostMs, "ms");
             Print("frame_alloc_bytes", frames720.AllocatedP99Bytes, "B");
             Print("frame_alloc_max_bytes", frames720.AllocatedMaxBytes, "B");
+            Print("frame_alloc_bytes_1080", frames1080.AllocatedP99Bytes, "B");
+            Print("frame_alloc_max_bytes_1080", frames1080.AllocatedMaxBytes, "B");
             Print("touch_to_sound_ms_free", Percentile.Of(freeTouches, 95), "ms");
             Print("touch_heard_free", freeTouches.Count(double.IsFinite), "of " + freeTouches.Count);
 

@@ -9,7 +9,8 @@ public sealed class KeptDrawings
     /// <summary>About half a second: a drawing hidden for a moment and shown again is kept through it.</summary>
     public const int UnseenFrames = 30;
 
-    private readonly List<IKeptDrawing> _kept = [];
+    // Room for a song screen's worth from the start: the list grew on the frames a song's objects were first kept.
+    private readonly List<IKeptDrawing> _kept = new(128);
 
     /// <summary>The frame being drawn, counted from the first.</summary>
     public long Frame { get; private set; }

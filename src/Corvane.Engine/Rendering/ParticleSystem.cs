@@ -21,7 +21,15 @@ public sealed class ParticleSystem : Graphic
     private float _emitDebt;
     private readonly Random _random = new(17);
 
-    public ParticleSystem() => RaycastTarget = false;
+    // The native calls that a burst's first frame makes for the first time, each bound and each blend mode's blender made
+    // on first use: made with the first particle system instead, before anything plays.
+    private static readonly bool NativeCallsBound = BindNativeCalls();
+
+    public ParticleSystem()
+    {
+        RaycastTarget = false;
+        _ = NativeCallsBound;
+    }
 
     /// <summary>Most particles alive at once.</summary>
     public int Capacity
@@ -211,6 +219,15 @@ public sealed class ParticleSystem : Graphic
         }
 
         context.Canvas.DrawAtlas(sprite.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, Linear, paint);
+    }
+
+    private static bool BindNativeCalls()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        using var image = surface.Snapshot();
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Plus };
+        surface.Canvas.DrawAtlas(image, [SKRect.Create(1, 1)], [SKRotationScaleMatrix.CreateIdentity()], [SKColors.Transparent], SKBlendMode.Modulate, Linear, paint);
+        return true;
     }
 
 #pragma warning disable CA5394 // sparks only need to look scattered

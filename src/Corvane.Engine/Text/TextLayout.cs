@@ -9,7 +9,8 @@ namespace Corvane.Engine.Text;
 /// </summary>
 public sealed class TextLayout : IDisposable
 {
-    private static readonly SearchValues<char> NumberCharacters = SearchValues.Create("0123456789+-.,:%/");
+    private const string NumberCharacterList = "0123456789+-.,:%/";
+    private static readonly SearchValues<char> NumberCharacters = SearchValues.Create(NumberCharacterList);
 
     private readonly List<TextSegment> _segments = [];
     private readonly List<float> _lineWidths = [];
@@ -131,6 +132,11 @@ public sealed class TextLayout : IDisposable
     {
         var font = Font(style, size);
         var fontKey = new FontKey(style.Bold, style.Italic, size);
+        if (!_glyphRuns.ContainsKey((fontKey, text[0])))
+        {
+            ShapeNumberCharacters(font, fontKey);
+        }
+
         var start = _glyphs.Count;
         float offset = 0;
         for (var i = 0; i < text.Length; i++)
@@ -148,6 +154,26 @@ public sealed class TextLayout : IDisposable
 
         _segments.Add(new TextSegment(null, start, text.Length, x, baseline, width, size, line, style));
     }
+
+    // All at once, the first time a number is written in a font: a score reaching a digit it had not shown yet, or a
+    // longer number than before, then shapes nothing and grows no list in the middle of a song.
+    private void ShapeNumberCharacters(SKFont font, FontKey fontKey)
+    {
+        _glyphRuns.EnsureCapacity(_glyphRuns.Count + NumberCharacterList.Length);
+        _glyphs.EnsureCapacity(MostNumberGlyphs);
+        for (var i = 0; i < NumberCharacterList.Length; i++)
+        {
+#pragma warning disable CA2000 // the layout owns its glyph runs and disposes them with its fonts
+            if (!_glyphRuns.ContainsKey((fontKey, NumberCharacterList[i])) && SKTextBlob.Create(NumberCharacterList.AsSpan(i, 1), font, default) is { } run)
+#pragma warning restore CA2000
+            {
+                _glyphRuns.Add((fontKey, NumberCharacterList[i]), run);
+            }
+        }
+    }
+
+    // Room for the glyphs of the longest score or time a label shows.
+    private const int MostNumberGlyphs = 24;
 
     private readonly record struct FontKey(bool Bold, bool Italic, float Size);
 

@@ -93,6 +93,19 @@ public sealed class Label : Graphic
         return _measured;
     }
 
+    /// <summary>
+    /// Lays the text out now at the size its rectangle has now, hidden or not, so that the frame it is first shown on
+    /// shapes nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_length > 0)
+        {
+            var rect = Object.Layout.Rect;
+            Layout(rect.Width, rect.Height);
+        }
+    }
+
     public override void Draw(DrawContext context, SKRect rect)
     {
         if (_length == 0)

@@ -382,7 +382,7 @@ public static class GameModeContainerScreen
             var image = glow.AddComponent(new Image { Sprite = InGameArt.GlowDot(), Color = Palette.ComboTiers[i], RaycastTarget = false });
             var text = new SceneObject("Text", banner);
             text.Layout.Stretch();
-            text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6, Wrap = false, AutoSize = true, MinFontSize = TypeScale.Heading });
+            var words = text.AddComponent(new Label { Text = string.Format(CultureInfo.InvariantCulture, services.Texts("ingame_combo"), i + 2), FontSize = TypeScale.Display, Bold = true, Color = SKColors.White, OutlineColor = Palette.Night, OutlineWidth = 6, Wrap = false, AutoSize = true, MinFontSize = TypeScale.Heading });
             var sparks = new SceneObject("Sparks", banner);
             sparks.Layout.Stretch();
             var particles = sparks.AddComponent(new ParticleSystem
@@ -396,7 +396,7 @@ public static class GameModeContainerScreen
                 Additive = true,
                 Capacity = 60,
             });
-            banners[i] = banner.AddComponent(new ComboUI { particles = particles, banner = image });
+            banners[i] = banner.AddComponent(new ComboUI { particles = particles, banner = image, text = words });
             banner.SetActive(false);
         }
 

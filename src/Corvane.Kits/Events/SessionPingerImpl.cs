@@ -43,23 +43,38 @@ public sealed class SessionPingerImpl : SessionPinger
     public void StartPing()
     {
         StopPing();
+
+        // With no service configured the address is no address at all: every ping would fail before leaving, and
+        // only make a request on the main thread every few seconds, through every song.
+        if (!Uri.TryCreate(_serviceUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Debug("No session service to ping");
+            return;
+        }
+
         _routine = _host.StartRoutine(Ping());
     }
 
     public void StopPing() => _host.StopRoutine(_routine);
 
+    // The waits are made once: a ping every few seconds through a whole song makes only its request.
     private IEnumerator Ping()
     {
+        WebRequest? request = null;
+        var sent = 0d;
+        var answered = new WaitUntil(() => request!.IsDone || EngineApp.Current.RealtimeSinceStartup - sent >= PingTimeout);
+        var pause = new WaitRealSeconds(_delayBetweenPing);
         while (true)
         {
-            using (var request = Create())
+            using (request = Create())
             {
                 request.SendWebRequest();
-                var sent = EngineApp.Current.RealtimeSinceStartup;
-                yield return new WaitUntil(() => request.IsDone || EngineApp.Current.RealtimeSinceStartup - sent >= PingTimeout);
+                sent = EngineApp.Current.RealtimeSinceStartup;
+                yield return answered;
             }
 
-            yield return new WaitRealSeconds(_delayBetweenPing);
+            request = null;
+            yield return pause;
         }
     }
 

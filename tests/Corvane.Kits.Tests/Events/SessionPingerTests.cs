@@ -79,6 +79,19 @@ public sealed class SessionPingerTests : IDisposable
         Assert.Contains(_world.LogLines, line => line.Contains("Unsupported device target", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("/ping")]
+    public void Without_a_service_address_no_ping_is_started(string address)
+    {
+        var running = _world.Host.World.Routines.Count;
+        new SessionPingerImpl(_world.Runner, EventKitWorld.InstallationId, address, "corvane", DeviceTarget.Android, 10).StartPing();
+        _world.Run(12);
+
+        Assert.Equal(running, _world.Host.World.Routines.Count);
+        Assert.Contains(_world.LogLines, line => line.Contains("No session service to ping", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_host_installation_id_address_and_app_id_are_required()
     {

@@ -22,6 +22,10 @@ public sealed class Pool<T>
         {
             _all.AddRange(_available);
         }
+
+        // Releasing finds the object with the type's default comparer, which is made the first time it is asked for:
+        // here, rather than on the frame the first object comes back.
+        _ = EqualityComparer<T>.Default;
     }
 
     public List<T> Available() => _available;

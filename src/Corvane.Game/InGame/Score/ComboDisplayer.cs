@@ -33,6 +33,7 @@ public sealed class ComboDisplayer : SceneComponent
         userSettings.GameOrientationChanged += Place;
         _screen = World.Screen;
         _screen.Resized += OnResized;
+        PrepareBanners();
     }
 
     protected override void OnDestroyed()
@@ -46,7 +47,20 @@ public sealed class ComboDisplayer : SceneComponent
         }
     }
 
-    private void OnResized() => Place(userSettings.GetGameOrientation());
+    private void OnResized()
+    {
+        Place(userSettings.GetGameOrientation());
+        PrepareBanners();
+    }
+
+    // The banners' words fit the window's size: laid out before the song rather than when the player's combo first rises.
+    private void PrepareBanners()
+    {
+        foreach (var banner in comboUIs)
+        {
+            banner.Prepare();
+        }
+    }
 
     /// <summary>
     /// By the perfect line, as far from it as on a wide screen, and never past the screen's edge: a narrow window

@@ -28,5 +28,17 @@ public sealed class ComboLabelDisplayer : SceneComponent
 
     private void OnScoreReset() => Show(scoreManager.currentCombo);
 
-    private void Show(ScoreManager.Combo combo) => test.Text = combo.scoreMultiplicateur.ToString(CultureInfo.InvariantCulture);
+    // A whole multiplier, as every tier is, is written without making a string on the frame the combo rises.
+    private void Show(ScoreManager.Combo combo)
+    {
+        var multiplier = combo.scoreMultiplicateur;
+        if (multiplier == MathF.Truncate(multiplier) && Math.Abs(multiplier) < 1e9f)
+        {
+            test.SetNumber((long)multiplier);
+        }
+        else
+        {
+            test.Text = multiplier.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 }
