@@ -1,17 +1,21 @@
 namespace Corvane.Desktop.Audio;
 
 /// <summary>
-/// Keeps each collection small, because every collection holds the sound device's thread too. The runtime lets
-/// the youngest generation grow to the size of the processor's cache (tens of megabytes) before it collects, and
-/// the app's configuration cannot make that smaller: whatever the launch or a load built in the meantime was then
-/// moved in one go, 11 to 14 ms with no callback. Collecting the youngest generation once every few megabytes
-/// moves it a little at a time instead; the middle generation, kept small by its own budget, then follows in
-/// small pieces too.
+/// Keeps each collection small and puts it where the sound device does not wait for it. Every collection holds
+/// the device's thread too, when it calls in for its next block during the pause. The runtime lets the youngest
+/// generation grow to the size of the processor's cache (tens of megabytes) before it collects, and the app's
+/// configuration cannot make that smaller: whatever the launch or a load built in the meantime was then moved in
+/// one go, 11 to 14 ms with no callback. Collecting the youngest generation once every few megabytes moves it a
+/// little at a time instead, and collecting just after a device callback leaves the whole block, 3 ms, before
+/// the device calls again: a collection that ends within it is never waited for.
 /// </summary>
-internal sealed class CollectionPacer
+internal sealed class CollectionPacer(SdlAudioOutput? device)
 {
     // A few frames' worth at launch: small enough that what survives of it moves in a few milliseconds.
     private const long StepBytes = 4 << 20;
+
+    // Two blocks: a device that has not called in by then has stopped, and the collection goes ahead.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(7);
 
     private long _mark = GC.GetTotalAllocatedBytes();
     private long _lastFrame = GC.GetTotalAllocatedBytes();
@@ -34,6 +38,7 @@ internal sealed class CollectionPacer
         }
         else if (allocated - _mark >= StepBytes && !burst)
         {
+            device?.WaitForCallback(LongestWait);
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             (_mark, _collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         }

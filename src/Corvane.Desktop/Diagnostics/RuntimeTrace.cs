@@ -7,8 +7,8 @@ namespace Corvane.Desktop.Diagnostics;
 /// them, so each stop is a wait for the device. A stop that collected writes 'G' (generation, pause ns, of
 /// which suspension ns); any other writes 'R' (the runtime's reason, pause ns, of which suspension ns). The
 /// suspension is how long the threads took to reach a safe point; the rest is the collection itself. Each
-/// collection also writes 'M' (bytes promoted out of generation 0, out of generation 1, and the heap's size after):
-/// the pause grows with what was promoted.
+/// collection also writes 'M' (bytes promoted, the heap's size after, and the runtime's reason for collecting:
+/// 0 an allocation, 1 asked for by the program): the pause grows with what was promoted.
 /// </summary>
 internal sealed class RuntimeTrace : EventListener
 {
@@ -24,6 +24,7 @@ internal sealed class RuntimeTrace : EventListener
     private long _suspended;
     private long _reason;
     private long _generation = -1;
+    private long _cause;
 
     public RuntimeTrace(TraceChannel channel) => _channel = channel;
 
@@ -55,13 +56,14 @@ internal sealed class RuntimeTrace : EventListener
                 break;
             case "GCStart_V2" when _generation < 0:
                 _generation = e.Payload is [_, var depth, ..] ? Convert.ToInt64(depth, null) : 0;
+                _cause = e.Payload is [_, _, var cause, ..] ? Convert.ToInt64(cause, null) : -1;
                 break;
             case "GCRestartEEEnd_V1" when _suspendAt > 0:
                 channel.WriteAt(_generation >= 0 ? 'G' : 'R', _suspendAt, _generation >= 0 ? _generation : _reason, at - _suspendAt, _suspended - _suspendAt);
                 _suspendAt = 0;
                 break;
-            case "GCHeapStats_V2" when e.Payload is [var g0, var p0, var g1, var p1, var g2, var p2, ..]:
-                channel.WriteAt('M', at, Convert.ToInt64(p0, null), Convert.ToInt64(p1, null), Convert.ToInt64(g0, null) + Convert.ToInt64(g1, null) + Convert.ToInt64(g2, null));
+            case "GCHeapStats_V2" when e.Payload is [var g0, var p0, var g1, var p1, var g2, ..]:
+                channel.WriteAt('M', at, Convert.ToInt64(p0, null) + Convert.ToInt64(p1, null), Convert.ToInt64(g0, null) + Convert.ToInt64(g1, null) + Convert.ToInt64(g2, null), _cause);
                 break;
             default:
                 break;
