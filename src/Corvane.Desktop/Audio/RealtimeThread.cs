@@ -12,17 +12,20 @@ internal static partial class RealtimeThread
     private const int RoundRobin = 2;
 
     // Above ordinary threads, and below the system's own real-time ones (which use the upper half).
-    private const int Priority = 10;
+    public const int DevicePriority = 10;
 
-    /// <summary>Audio thread, once: true when the thread now runs real-time. Allocates nothing.</summary>
-    public static bool TryPromote()
+    /// <summary>Below the device, which must never wait for the thread that collects for it.</summary>
+    public const int CollectorPriority = 5;
+
+    /// <summary>Once, on the thread itself: true when it now runs real-time. Allocates nothing.</summary>
+    public static bool TryPromote(int priority = DevicePriority)
     {
         if (!OperatingSystem.IsLinux())
         {
             return false;
         }
 
-        var parameters = new SchedulingParameters { Priority = Priority };
+        var parameters = new SchedulingParameters { Priority = priority };
 
         // Thread 0 is the calling thread.
         return SetScheduler(0, RoundRobin, ref parameters) == 0;
