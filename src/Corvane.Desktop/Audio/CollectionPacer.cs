@@ -21,6 +21,10 @@ internal sealed class CollectionPacer : IDisposable
     private const long SmallestStep = 1 << 20;
     private const long LargestStep = 4 << 20;
 
+    // What the youngest generation promotes gathers in the next one, which the runtime then collected 4 MB at a
+    // time, 9 to 12 ms: it is collected as soon as it holds this much.
+    private const long MiddleGenerationBytes = 1 << 20;
+
     // Short enough that a load allocating a gigabyte a second crosses a small step only by a little.
     private const int PollMilliseconds = 2;
 
@@ -31,6 +35,7 @@ internal sealed class CollectionPacer : IDisposable
     private readonly Thread _thread;
     private volatile bool _running = true;
     private long _step = SmallestStep;
+    private int _generation;
 
     public CollectionPacer(SdlAudioOutput? device)
     {
@@ -74,9 +79,11 @@ internal sealed class CollectionPacer : IDisposable
             else if (allocated - mark >= _step)
             {
                 _device?.WaitForCallback(LongestWait);
-                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                GC.Collect(_generation, GCCollectionMode.Forced, blocking: true);
                 var after = GC.GetTotalAllocatedBytes();
-                _step = NextStep(after - mark, GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes);
+                var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+                _step = NextStep(after - mark, collected.PromotedBytes);
+                _generation = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes ? 1 : 0;
                 (mark, collections) = (after, GC.CollectionCount(0));
             }
         }
