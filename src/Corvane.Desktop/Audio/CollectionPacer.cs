@@ -22,8 +22,12 @@ internal sealed class CollectionPacer : IDisposable
     private const long LargestStep = 4 << 20;
 
     // What the youngest generation promotes gathers in the next one, which the runtime then collected 4 MB at a
-    // time, 9 to 12 ms: it is collected as soon as it holds this much.
+    // time, 9 to 12 ms: it is collected once it holds this much, at the next quiet moment, so that a load's own
+    // survivors do not add to it.
     private const long MiddleGenerationBytes = 1 << 20;
+
+    // Less than this allocated since the last look is a quiet moment: nothing much to promote with the middle.
+    private const long QuietBytes = 256 << 10;
 
     // Short enough that a load allocating a gigabyte a second crosses a small step only by a little.
     private const int PollMilliseconds = 2;
@@ -35,7 +39,7 @@ internal sealed class CollectionPacer : IDisposable
     private readonly Thread _thread;
     private volatile bool _running = true;
     private long _step = SmallestStep;
-    private int _generation;
+    private bool _middleDue;
 
     public CollectionPacer(SdlAudioOutput? device)
     {
@@ -66,26 +70,34 @@ internal sealed class CollectionPacer : IDisposable
     {
         RealtimeThread.TryPromote(RealtimeThread.CollectorPriority);
         var mark = GC.GetTotalAllocatedBytes();
+        var looked = mark;
         var collections = GC.CollectionCount(0);
         while (_running)
         {
             Thread.Sleep(PollMilliseconds);
             var allocated = GC.GetTotalAllocatedBytes();
+            var quiet = allocated - looked < QuietBytes;
+            looked = allocated;
             if (GC.CollectionCount(0) != collections)
             {
                 // The runtime collected by itself: the step counts from there.
                 (mark, collections) = (allocated, GC.CollectionCount(0));
             }
-            else if (allocated - mark >= _step)
+            else if ((_middleDue && quiet) || allocated - mark >= _step)
             {
-                _device?.WaitForCallback(LongestWait);
-                GC.Collect(_generation, GCCollectionMode.Forced, blocking: true);
-                var after = GC.GetTotalAllocatedBytes();
-                var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
-                _step = NextStep(after - mark, collected.PromotedBytes);
-                _generation = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes ? 1 : 0;
-                (mark, collections) = (after, GC.CollectionCount(0));
+                Collect(_middleDue && quiet ? 1 : 0, allocated - mark);
+                (mark, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+                looked = mark;
             }
         }
+    }
+
+    private void Collect(int generation, long allocated)
+    {
+        _device?.WaitForCallback(LongestWait);
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+        var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+        _step = NextStep(allocated, collected.PromotedBytes);
+        _middleDue = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes;
     }
 }
