@@ -8,9 +8,11 @@ namespace Corvane.Desktop.Audio;
 /// collects, and the app's configuration cannot make that smaller, so this thread collects it instead, every few
 /// milliseconds while the game allocates: often enough that each collection promotes about
 /// <see cref="TargetPromotedBytes"/>, and just after a device callback, which leaves the whole block, 3 ms,
-/// before the device calls again. The thread runs real-time where the system allows it: the device waits on the
+/// before the device calls again. The thread is favoured where the system allows it: the device waits on the
 /// collection, and on a busy machine an ordinary thread collecting was put aside for other programs meanwhile,
-/// which stretched a 3 ms collection to 10 or 20.
+/// which stretched a 3 ms collection to 10 or 20. It is not made real-time, though: while it stops the other
+/// threads it waits for them to reach a safe point, and a real-time waiter kept a thread on its own core from
+/// getting there for up to 18 ms.
 /// </summary>
 internal sealed class CollectionPacer : IDisposable
 {
@@ -31,6 +33,9 @@ internal sealed class CollectionPacer : IDisposable
 
     // Short enough that a load allocating a gigabyte a second crosses a small step only by a little.
     private const int PollMilliseconds = 2;
+
+    // Most of a shared core against ordinary threads, without shutting them out.
+    private const int FavouredNiceness = -10;
 
     // Two blocks: a device that has not called in by then has stopped, and the collection goes ahead.
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(7);
@@ -68,7 +73,7 @@ internal sealed class CollectionPacer : IDisposable
 
     private void Run()
     {
-        RealtimeThread.TryPromote(RealtimeThread.CollectorPriority);
+        ThreadNiceness.TrySet(FavouredNiceness);
         var mark = GC.GetTotalAllocatedBytes();
         var looked = mark;
         var collections = GC.CollectionCount(0);

@@ -12,20 +12,17 @@ internal static partial class RealtimeThread
     private const int RoundRobin = 2;
 
     // Above ordinary threads, and below the system's own real-time ones (which use the upper half).
-    public const int DevicePriority = 10;
+    private const int Priority = 10;
 
-    /// <summary>Below the device, which must never wait for the thread that collects for it.</summary>
-    public const int CollectorPriority = 5;
-
-    /// <summary>Once, on the thread itself: true when it now runs real-time. Allocates nothing.</summary>
-    public static bool TryPromote(int priority = DevicePriority)
+    /// <summary>Audio thread, once: true when the thread now runs real-time. Allocates nothing.</summary>
+    public static bool TryPromote()
     {
         if (!OperatingSystem.IsLinux())
         {
             return false;
         }
 
-        var parameters = new SchedulingParameters { Priority = priority };
+        var parameters = new SchedulingParameters { Priority = Priority };
 
         // Thread 0 is the calling thread.
         return SetScheduler(0, RoundRobin, ref parameters) == 0;
