@@ -19,7 +19,8 @@ internal sealed class CollectionPacer : IDisposable
     // About 2 ms of collecting: within the block that follows a callback.
     private const long TargetPromotedBytes = 512 << 10;
 
-    // Garbage that dies young costs a collection little: with nothing surviving, the runtime's own pace is fine.
+    // A step shorter than this buys little: each collection has its fixed cost. The longest keeps a phase that
+    // starts surviving after one that did not (decoding, then building a screen) from promoting a burst at once.
     private const long SmallestStep = 1 << 20;
     private const long LargestStep = 4 << 20;
 
