@@ -69,7 +69,7 @@ public static class Program
             host.BeforeFrame += () => silent.AdvanceTo(EngineApp.Current.RealtimeSinceStartup);
         }
 
-        host.BeforeFrame += new CollectionPacer().BeforeFrame;
+        using var pacer = new CollectionPacer(device);
         if (trace is not null)
         {
             host.BeforeFrame += new BenchControl(trace.Main).BeforeFrame;

@@ -1,41 +1,109 @@
 namespace Corvane.Desktop.Audio;
 
 /// <summary>
-/// Keeps each collection small, because every collection holds the sound device's thread too. The runtime lets
-/// the youngest generation grow to the size of the processor's cache (tens of megabytes) before it collects, and
-/// the app's configuration cannot make that smaller: whatever the launch or a load built in the meantime was then
-/// moved in one go, 11 to 14 ms with no callback. Collecting the youngest generation once every few megabytes
-/// moves it a little at a time instead; the middle generation, kept small by its own budget, then follows in
-/// small pieces too.
+/// Keeps each collection small and puts it where the sound device does not wait for it. Every collection holds
+/// the device's thread too, when it calls in for its next block during the pause, and the pause grows with what
+/// the collection promotes: a screen or a song built in one frame promoted 2 to 5 MB at once, 8 to 15 ms with no
+/// callback. The runtime lets the youngest generation grow to the size of the processor's cache before it
+/// collects, and the app's configuration cannot make that smaller, so this thread collects it instead, every few
+/// milliseconds while the game allocates: often enough that each collection promotes about
+/// <see cref="TargetPromotedBytes"/>, and just after a device callback, which leaves the whole block, 3 ms,
+/// before the device calls again. The thread is favoured where the system allows it: the device waits on the
+/// collection, and on a busy machine an ordinary thread collecting was put aside for other programs meanwhile,
+/// which stretched a 3 ms collection to 10 or 20. It is not made real-time, though: while it stops the other
+/// threads it waits for them to reach a safe point, and a real-time waiter kept a thread on its own core from
+/// getting there for up to 18 ms.
 /// </summary>
-internal sealed class CollectionPacer
+internal sealed class CollectionPacer : IDisposable
 {
-    // A few frames' worth at launch: small enough that what survives of it moves in a few milliseconds.
-    private const long StepBytes = 4 << 20;
+    // About 2 ms of collecting: within the block that follows a callback.
+    private const long TargetPromotedBytes = 512 << 10;
 
-    private long _mark = GC.GetTotalAllocatedBytes();
-    private long _lastFrame = GC.GetTotalAllocatedBytes();
-    private int _collections = GC.CollectionCount(0);
+    // A step shorter than this buys little: each collection has its fixed cost. The longest keeps a phase that
+    // starts surviving after one that did not (decoding, then building a screen) from promoting a burst at once.
+    private const long SmallestStep = 1 << 20;
+    private const long LargestStep = 4 << 20;
 
-    /// <summary>
-    /// Main thread, once a frame. While decoders allocate a step a frame, the runtime collects often enough by
-    /// itself, and each collection then finds their work in flight: one more would only add a pause.
-    /// </summary>
-    public void BeforeFrame()
+    // What the youngest generation promotes gathers in the next one, which the runtime then collected 4 MB at a
+    // time, 9 to 12 ms: it is collected once it holds this much, at the next quiet moment, so that a load's own
+    // survivors do not add to it.
+    private const long MiddleGenerationBytes = 1 << 20;
+
+    // Less than this allocated since the last look is a quiet moment: nothing much to promote with the middle.
+    private const long QuietBytes = 256 << 10;
+
+    // Short enough that a load allocating a gigabyte a second crosses a small step only by a little.
+    private const int PollMilliseconds = 2;
+
+    // Most of a shared core against ordinary threads, without shutting them out.
+    private const int FavouredNiceness = -10;
+
+    // Two blocks: a device that has not called in by then has stopped, and the collection goes ahead.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(7);
+
+    private readonly SdlAudioOutput? _device;
+    private readonly Thread _thread;
+    private volatile bool _running = true;
+    private long _step = SmallestStep;
+    private bool _middleDue;
+
+    public CollectionPacer(SdlAudioOutput? device)
     {
-        var allocated = GC.GetTotalAllocatedBytes();
+        _device = device;
+        _thread = new Thread(Run) { IsBackground = true, Name = "collection-pacer" };
+        _thread.Start();
+    }
+
+    public void Dispose()
+    {
+        _running = false;
+        _thread.Join();
+    }
+
+    /// <summary>The next step after a collection that promoted <paramref name="promoted"/> of <paramref name="allocated"/> bytes.</summary>
+    private static long NextStep(long allocated, long promoted)
+    {
+        if (promoted <= 0 || allocated <= 0)
+        {
+            return LargestStep;
+        }
+
+        var step = (double)TargetPromotedBytes * allocated / promoted;
+        return (long)Math.Clamp(step, SmallestStep, LargestStep);
+    }
+
+    private void Run()
+    {
+        ThreadNiceness.TrySet(FavouredNiceness);
+        var mark = GC.GetTotalAllocatedBytes();
+        var looked = mark;
         var collections = GC.CollectionCount(0);
-        var burst = allocated - _lastFrame >= StepBytes;
-        _lastFrame = allocated;
-        if (collections != _collections)
+        while (_running)
         {
-            // The runtime collected by itself: the step counts from there.
-            (_mark, _collections) = (allocated, collections);
+            Thread.Sleep(PollMilliseconds);
+            var allocated = GC.GetTotalAllocatedBytes();
+            var quiet = allocated - looked < QuietBytes;
+            looked = allocated;
+            if (GC.CollectionCount(0) != collections)
+            {
+                // The runtime collected by itself: the step counts from there.
+                (mark, collections) = (allocated, GC.CollectionCount(0));
+            }
+            else if ((_middleDue && quiet) || allocated - mark >= _step)
+            {
+                Collect(_middleDue && quiet ? 1 : 0, allocated - mark);
+                (mark, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+                looked = mark;
+            }
         }
-        else if (allocated - _mark >= StepBytes && !burst)
-        {
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-            (_mark, _collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        }
+    }
+
+    private void Collect(int generation, long allocated)
+    {
+        _device?.WaitForCallback(LongestWait);
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+        var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+        _step = NextStep(allocated, collected.PromotedBytes);
+        _middleDue = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes;
     }
 }

@@ -30,6 +30,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private readonly DeviceTrace? _trace;
     private SDL_AudioStream* _stream;
     private int _realtime = -1;
+    private int _callbacks;
 
     private SdlAudioOutput(AudioMixer mixer, DeviceTrace? trace)
     {
@@ -152,5 +153,29 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
         }
 
         _trace?.End(begun, asked);
+        Volatile.Write(ref _callbacks, _callbacks + 1);
+    }
+
+    /// <summary>
+    /// Returns as soon as the device has finished its next callback, when the one after it is a whole block away;
+    /// false when none comes within <paramref name="timeout"/> (a stopped device). Spins: the moment passes in
+    /// a fraction of a millisecond, and a sleep would overshoot it.
+    /// </summary>
+    public bool WaitForCallback(TimeSpan timeout)
+    {
+        var seen = Volatile.Read(ref _callbacks);
+        var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
+        var spin = default(SpinWait);
+        while (Volatile.Read(ref _callbacks) == seen)
+        {
+            if (Stopwatch.GetTimestamp() > deadline)
+            {
+                return false;
+            }
+
+            spin.SpinOnce(sleep1Threshold: -1);
+        }
+
+        return true;
     }
 }

@@ -15,11 +15,13 @@ internal sealed class TimingTrace : IDisposable
     private readonly StreamWriter _file;
     private readonly Thread _writer;
     private readonly char[] _line = new char[128];
+    private readonly RuntimeTrace _runtime;
     private volatile bool _running = true;
 
     private TimingTrace(string path)
     {
         _file = new StreamWriter(path, append: false) { AutoFlush = false };
+        _runtime = new RuntimeTrace(Runtime);
         _writer = new Thread(WriteOut) { IsBackground = true, Name = "trace-writer" };
         _writer.Start();
     }
@@ -30,6 +32,9 @@ internal sealed class TimingTrace : IDisposable
     /// <summary>The audio device thread's records.</summary>
     public TraceChannel Audio { get; } = new();
 
+    /// <summary>The runtime's stops of every managed thread, written by the runtime's event listener.</summary>
+    public TraceChannel Runtime { get; } = new();
+
     /// <summary>The trace asked for by the environment; null when none is.</summary>
     public static TimingTrace? FromEnvironment()
     {
@@ -39,9 +44,10 @@ internal sealed class TimingTrace : IDisposable
 
     public void Dispose()
     {
+        _runtime.Dispose();
         _running = false;
         _writer.Join();
-        var dropped = Main.Dropped + Audio.Dropped;
+        var dropped = Main.Dropped + Audio.Dropped + Runtime.Dropped;
         if (dropped > 0)
         {
             Log.Warning($"trace: {dropped} records dropped");
@@ -57,6 +63,7 @@ internal sealed class TimingTrace : IDisposable
             var last = !_running;
             Main.Drain(Write);
             Audio.Drain(Write);
+            Runtime.Drain(Write);
             _file.Flush();
             if (last)
             {

@@ -30,7 +30,6 @@ internal sealed unsafe class SdlWindowHost : WorldHost
     private bool _textInput;
 
     private readonly TraceChannel? _trace;
-    private long _gcPause;
 
     private SdlWindowHost(SDL_Window* window, IPresenter presenter, TraceChannel? trace)
         : base(ScreenOf(window))
@@ -104,7 +103,6 @@ internal sealed unsafe class SdlWindowHost : WorldHost
             var delta = _pacer.Begin(Seconds(), EngineApp.Current.TargetFrameRate);
             var presented = RunFrame(delta, draw: true);
             _trace?.Write('F', begun, GC.GetAllocatedBytesForCurrentThread() - allocated, presented ? 1 : 0);
-            TraceCollections();
         }
     }
 
@@ -310,20 +308,6 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         SDL_GetWindowSizeInPixels(window, &pw, &ph);
         SDL_GetWindowSize(window, &ww, &wh);
         return (Math.Max(1, pw), Math.Max(1, ph), ww > 0 ? (float)pw / ww : 1f);
-    }
-
-    // Collections pause every managed thread, the audio callback's included: the last of them noted as they happen.
-    private void TraceCollections()
-    {
-        var pause = GC.GetTotalPauseDuration().Ticks * 100;
-        if (_trace is null || pause == _gcPause)
-        {
-            return;
-        }
-
-        _gcPause = pause;
-        var last = GC.GetGCMemoryInfo(GCKind.Any);
-        _trace.Write('G', last.Generation, (long)last.PauseDurations[0].TotalNanoseconds, pause);
     }
 
     // A press, with the time the system stamped on it, moved onto the trace's clock.

@@ -46,9 +46,10 @@ public static class Extraction
         {
             try
             {
-                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time. Half
-                // the cores are left free, so that the audio device's thread is never kept waiting for one.
-                var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+                // An instrument is dozens of short files: decoding them side by side takes a fraction of the time. A
+                // few threads only: every collection waits for each of them to reach a safe point, the audio device's
+                // thread included, and on a busy machine seven of them took up to 11 ms to get there.
+                var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
                 Parallel.ForEach(request.Files(context).Where(file => !context.Extracted.Contains(file)), parallel, file =>
                     context.Extracted.Put(file, request.Kind, AudioContext.Extract(file, keptFolder, packed)));
                 job.Succeed();
