@@ -11,6 +11,10 @@ internal static unsafe partial class SkiaNative
 {
     private const string Library = "libSkiaSharp";
 
+    // Each call is bound to the library the first time it is made, which allocates: bound all at once instead,
+    // so that the first image let go of in a song, say, allocates nothing on the frame it happens.
+    static SkiaNative() => Marshal.PrelinkAll(typeof(SkiaNative));
+
     [LibraryImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
     public static partial IntPtr EndRecording(IntPtr recorder);
 

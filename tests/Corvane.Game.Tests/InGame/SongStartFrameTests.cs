@@ -10,8 +10,8 @@ public class SongStartFrameTests
 {
     /// <summary>
     /// From the frame after the song's clock starts, through the lead-in and the first ten seconds of music, no frame
-    /// allocates (but for the one-off below): not the first catches, bursts and combo banners, the score's new digits,
-    /// nor the drawings first kept in pixels, at 720p or at the larger scale of 1080p.
+    /// allocates: not the first catches, bursts and combo banners, the score's new digits, nor the drawings first kept
+    /// in pixels, at 720p or at the larger scale of 1080p.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -42,10 +42,6 @@ public class SongStartFrameTests
         }
     }
 
-    // After some other tests, and once in a launch of the real game, the first string shadow kept in pixels
-    // allocates one small object whose source is still unknown; one such frame is let through, no more.
-    private const long OneOffBytes = 64;
-
     private static void Play(int width, int height)
     {
         using var app = new AppHarness(width: width, height: height, settings: AppSettings.FromJson("""{ "debug": { "autoPlay": true } }"""));
@@ -68,7 +64,6 @@ public class SongStartFrameTests
 
         var frames = 0;
         var allocating = new List<string>();
-        var oneOff = 0L;
         while (clock.CurrentTime < 10)
         {
             var at = clock.CurrentTime;
@@ -76,11 +71,7 @@ public class SongStartFrameTests
             app.Host.Step();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             frames++;
-            if (allocated > 0 && allocated <= OneOffBytes && oneOff == 0)
-            {
-                oneOff = allocated;
-            }
-            else if (allocated > 0)
+            if (allocated > 0)
             {
                 allocating.Add($"{allocated} B at {at:0.000} s");
             }
