@@ -1,3 +1,5 @@
+using Corvane.Engine.Core;
+
 namespace Corvane.Desktop.Audio;
 
 /// <summary>
@@ -74,7 +76,10 @@ internal sealed class CollectionPacer : IDisposable
 
     private void Run()
     {
-        ThreadNiceness.TrySet(FavouredNiceness);
+        // Said once, since without the favour a busy machine stretches each collection and the sound waits longer.
+        Log.Debug(ThreadNiceness.TrySet(FavouredNiceness)
+            ? "audio: the collection pacer runs favoured"
+            : "audio: the collection pacer kept its ordinary share; the system refused it more");
         var mark = GC.GetTotalAllocatedBytes();
         var looked = mark;
         var collections = GC.CollectionCount(0);

@@ -24,7 +24,7 @@ internal static partial class ThreadNiceness
             // On Linux a thread is a process of its own to this call, named by its thread id.
             return SetPriority(OfProcess, ThreadId(), niceness) == 0;
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
         }
