@@ -46,7 +46,7 @@ public sealed class Trace
     /// <summary>Presented frames: time after presenting, A the frame's start, B bytes it allocated, C 1 when drawn.</summary>
     public IReadOnlyList<TraceRecord> Frames => Of('F');
 
-    /// <summary>Frames painted and held for their place on the frame grid: time painted, A the place.</summary>
+    /// <summary>Frames painted and held for their place on the frame grid: time painted, A when the hold ends (the place, less the time presenting takes).</summary>
     public IReadOnlyList<TraceRecord> Held => Of('H');
 
     /// <summary>Presses: time handled, A the time the system stamped on the event.</summary>
