@@ -1,4 +1,5 @@
 using Corvane.Engine.Core;
+using Corvane.Testing;
 using GuitarApplication;
 using InGame;
 
@@ -20,23 +21,7 @@ public class SongStartFrameTests
     {
         // On a thread of its own, as the game's main thread is from launch: what a drawing thread keeps for its kept
         // drawings would otherwise be whatever the tests run on it before left there.
-        Exception? failed = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                Play(width, height);
-            }
-#pragma warning disable CA1031 // handed back to the test's own thread
-            catch (Exception e)
-#pragma warning restore CA1031
-            {
-                failed = e;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        if (failed is not null)
+        if (OwnThread.Run(() => Play(width, height)) is { } failed)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failed).Throw();
         }

@@ -1,5 +1,6 @@
 using Brolt.Kit.AccountKit;
 using Corvane.Platform.Accounts;
+using Corvane.Testing;
 
 namespace Corvane.Kits.Tests.Accounts;
 
@@ -46,23 +47,7 @@ internal sealed class ScriptedAccountSdk : NativeAccountManager
     /// <summary>Runs <paramref name="answer"/> on a new thread, never the test's own, and waits until it has been handed over.</summary>
     public static void OnSdkThread(Action answer)
     {
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                answer();
-            }
-#pragma warning disable CA1031 // the failure is handed back to the test thread, which rethrows it
-            catch (Exception e)
-#pragma warning restore CA1031
-            {
-                failure = e;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        if (failure is not null)
+        if (OwnThread.Run(answer) is { } failure)
         {
             throw new InvalidOperationException("The answer failed on the SDK's thread.", failure);
         }
