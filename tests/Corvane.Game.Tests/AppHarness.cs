@@ -2,6 +2,7 @@ using Corvane.Engine.Core;
 using Corvane.Engine.Hosting;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Scenes;
+using Corvane.Testing;
 
 namespace Corvane.Game.Tests;
 
@@ -66,11 +67,11 @@ internal sealed class AppHarness : IDisposable
 
         try
         {
-            Directory.Delete(DataDir, recursive: true);
+            TestFolders.Delete(DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A file still held by a worker thread, or a folder a test made read-only: the system's cleaning takes it.
+            // A file held past the retries by a worker thread, or a folder a test made read-only: the system's cleaning takes it.
         }
     }
 }

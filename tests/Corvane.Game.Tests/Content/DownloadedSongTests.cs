@@ -1,5 +1,6 @@
 using Corvane.Engine.Core;
 using Corvane.Engine.Net;
+using Corvane.Testing;
 using InGame;
 
 namespace Corvane.Game.Tests.Content;
@@ -10,7 +11,8 @@ public class DownloadedSongTests
     [Fact]
     public void AnExtraSongDownloadsPlaysAndStillPlaysAfterARestartWithTheServiceDown()
     {
-        var data = Path.Combine(Path.GetTempPath(), "corvane-download-tests", Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("corvane-download-test-");
+        var data = folder.Path;
         var downloadable = Path.Combine(AppHarness.AssetsPath, "Downloadable");
         using (var app = new AppHarness(dataDir: data, settings: Online()))
         {

@@ -1,3 +1,5 @@
+using Corvane.Testing;
+
 namespace Corvane.Game.Tests.Robustness;
 
 /// <summary>A preferences file the game cannot read counts as absent: every launch still gets past its first scene.</summary>
@@ -10,7 +12,8 @@ public sealed class DamagedPreferencesTests
     [InlineData("""{"attribution.id":""")]
     public void A_launch_over_an_unreadable_preferences_file_reaches_free_mode(string preferences)
     {
-        var data = Directory.CreateTempSubdirectory("corvane-damaged-preferences-").FullName;
+        using var folder = new TempFolder("corvane-damaged-preferences-");
+        var data = folder.Path;
         File.WriteAllText(Path.Combine(data, "preferences.json"), preferences);
 
         using var app = new AppHarness(dataDir: data);

@@ -1,5 +1,6 @@
 using Corvane.Engine.Assets;
 using Corvane.Engine.Core;
+using Corvane.Testing;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Scenes;
@@ -27,7 +28,8 @@ public class LaunchTests
     [Fact]
     public void EveryLaunchIsRightHandedAgainAndCountsOnceItReachesFreeMode()
     {
-        var dataDir = Directory.CreateTempSubdirectory("corvane-launch-test-").FullName;
+        using var folder = new TempFolder("corvane-launch-test-");
+        var dataDir = folder.Path;
         EngineApp.Install(new EngineApp(dataDir, AppHarness.AssetsPath));
         new UserSettings().SetGameOrientation(UserSettings.GameOrientation.LeftHanded);
 

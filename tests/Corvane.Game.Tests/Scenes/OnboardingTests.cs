@@ -2,6 +2,7 @@ using System.Numerics;
 using Brolt.Guitar.Quality;
 using Brolt.Kit.DynamicView;
 using Corvane.Engine.Core;
+using Corvane.Testing;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Scenes;
@@ -16,7 +17,8 @@ public class OnboardingTests
     [InlineData(QualityOption.Normal)]
     public void AFirstLaunchWalksTheOnboardingWithNextToFreeMode(QualityOption? chosen)
     {
-        var dataDir = Directory.CreateTempSubdirectory("corvane-onboarding-test-").FullName;
+        using var folder = new TempFolder("corvane-onboarding-test-");
+        var dataDir = folder.Path;
         if (chosen is { } option)
         {
             EngineApp.Install(new EngineApp(dataDir, AppHarness.AssetsPath));

@@ -1,6 +1,7 @@
 using System.Net;
 using Corvane.Engine.Core;
 using Corvane.Engine.Net;
+using Corvane.Testing;
 
 namespace Corvane.Game.Tests.Scenes;
 
@@ -24,7 +25,8 @@ public class OutageTests
     [InlineData(Failure.CutShort)]
     public void WhateverTheServicesDoTheLaunchReachesFreeModeAndTheNextOneToo(Failure failure)
     {
-        var data = Path.Combine(Path.GetTempPath(), "corvane-outage-tests", Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("corvane-outage-test-");
+        var data = folder.Path;
         for (var launch = 0; launch < 2; launch++)
         {
             using var app = new AppHarness(dataDir: data, settings: Online());

@@ -1,5 +1,6 @@
 using Brolt.Guitar.Quality;
 using Corvane.Engine.Core;
+using Corvane.Testing;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Core.Settings;
@@ -10,7 +11,8 @@ public sealed class SettingsPopupTests
     [Fact]
     public void AtLowNoBlurIsMadeAndSwitchingQualityInThePopupTurnsTheBlurOnAndOffAroundTheChange()
     {
-        var dataDir = Directory.CreateTempSubdirectory("corvane-settings-test-").FullName;
+        using var folder = new TempFolder("corvane-settings-test-");
+        var dataDir = folder.Path;
         EngineApp.Install(new EngineApp(dataDir, AppHarness.AssetsPath));
         new QualityStorageFile().WriteOverridenQualityOption(QualityOption.Low);
         using var app = new AppHarness(dataDir);
