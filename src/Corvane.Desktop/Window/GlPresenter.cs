@@ -86,11 +86,12 @@ internal sealed unsafe class GlPresenter : IPresenter
         return _surface;
     }
 
-    public void Present()
+    public bool Present()
     {
         _surface?.Canvas.Flush();
         _gr.Flush();
         SDL_GL_SwapWindow(_window);
+        return true;
     }
 
     public void Dispose()

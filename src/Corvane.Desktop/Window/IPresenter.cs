@@ -13,5 +13,6 @@ internal interface IPresenter : IDisposable
     /// <summary>A surface of the window's pixel size; null when the window has none to give (minimised).</summary>
     SKSurface? Begin(int width, int height);
 
-    void Present();
+    /// <summary>Shows the frame; false when the window already showed it, so that nothing was sent.</summary>
+    bool Present();
 }

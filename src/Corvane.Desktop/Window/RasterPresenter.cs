@@ -1,15 +1,23 @@
+using Corvane.Engine.Rendering;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Corvane.Desktop.Window;
 
-/// <summary>Paints with Skia's CPU raster straight into the window's own surface.</summary>
+/// <summary>
+/// Paints with Skia's CPU raster straight into the window's own surface, and sends the display server only the
+/// rows that changed since the frame it shows: the server copies every row it is sent before it answers, and that
+/// copy is most of a present.
+/// </summary>
 internal sealed unsafe class RasterPresenter : IPresenter
 {
     private readonly SDL_Window* _window;
+    private readonly ChangedRows _changed = new();
+    private SDL_Rect[] _rects = [];
     private SKSurface? _surface;
     private IntPtr _pixels;
+    private long _paintsShown = -1;
 
     public RasterPresenter(SDL_Window* window)
     {
@@ -23,6 +31,9 @@ internal sealed unsafe class RasterPresenter : IPresenter
     public string Name => "raster";
 
     public bool WaitsForDisplay => false;
+
+    /// <summary>The bands that paint the frames and sign their rows; without them each frame is sent whole.</summary>
+    public BandedRaster? Banded { get; set; }
 
     public SKSurface? Begin(int width, int height)
     {
@@ -39,16 +50,58 @@ internal sealed unsafe class RasterPresenter : IPresenter
             var colorType = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
             _surface = SKSurface.Create(new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul), surface->pixels, surface->pitch);
             _pixels = surface->pixels;
+            _changed.ShowWhole();
         }
 
         return _surface;
     }
 
-    public void Present()
+    public bool Present()
     {
-        _surface?.Canvas.Flush();
-        SDL_UpdateWindowSurface(_window);
+        if (_surface is null)
+        {
+            return false;
+        }
+
+        _surface.Canvas.Flush();
+        var banded = Banded;
+        var height = _surface.Canvas.DeviceClipBounds.Height;
+        if (banded is null || banded.Paints == _paintsShown || banded.RowSignatures.Length != height)
+        {
+            // Painted some other way: its rows were never signed, so the next signed frame is sent whole too.
+            _changed.ShowWhole();
+            SDL_UpdateWindowSurface(_window);
+            return true;
+        }
+
+        _paintsShown = banded.Paints;
+        var spans = _changed.Find(banded.RowSignatures);
+        if (spans.IsEmpty)
+        {
+            return false;
+        }
+
+        if (_rects.Length < spans.Length)
+        {
+            _rects = new SDL_Rect[(height / 2) + 1];
+        }
+
+        var width = _surface.Canvas.DeviceClipBounds.Width;
+        for (var i = 0; i < spans.Length; i++)
+        {
+            _rects[i] = new SDL_Rect { x = 0, y = spans[i].Top, w = width, h = spans[i].Height };
+        }
+
+        fixed (SDL_Rect* rects = _rects)
+        {
+            SDL_UpdateWindowSurfaceRects(_window, rects, spans.Length);
+        }
+
+        return true;
     }
+
+    /// <summary>The window lost what it showed (uncovered, or shown again): the next frame is sent whole.</summary>
+    public void ShowWhole() => _changed.ShowWhole();
 
     public void Dispose() => _surface?.Dispose();
 }

@@ -48,10 +48,11 @@ internal sealed unsafe class SdlWindowHost : WorldHost
             }
         };
         EngineApp.Current.Quit = Stop;
-        if (_presenter is RasterPresenter)
+        if (_presenter is RasterPresenter raster)
         {
             _banded = new BandedRaster(PaintThreads);
             World.Renderer.Banded = _banded;
+            raster.Banded = _banded;
         }
     }
 
@@ -142,8 +143,10 @@ internal sealed unsafe class SdlWindowHost : WorldHost
         _trace?.Write('H', TraceChannel.Now() - (long)SDL_GetTicksNS() + (long)(_pacer.ShowAt * 1e9));
         PumpUntil(_pacer.ShowAt);
         var from = Seconds();
-        _presenter.Present();
-        _pacer.Presented(Seconds() - from);
+        if (_presenter.Present())
+        {
+            _pacer.Presented(Seconds() - from);
+        }
     }
 
     protected override void Dispose(bool disposing)
@@ -224,6 +227,9 @@ internal sealed unsafe class SdlWindowHost : WorldHost
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 var (w, h, d) = PixelSize(_window);
                 World.Screen.Resize(w, h, d);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when _presenter is RasterPresenter raster:
+                raster.ShowWhole();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 SetFocus(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

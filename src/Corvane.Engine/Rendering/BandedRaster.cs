@@ -7,7 +7,8 @@ namespace Corvane.Engine.Rendering;
 /// in horizontal bands at the same time, each band writing its own rows of the target's pixels. There are a few
 /// bands for each thread, and each thread takes the next band left until none is: a thread that wakes late, or
 /// bands that hold more to paint, hold the frame up no more than one band's worth. The main thread plays the top
-/// band through the target's own canvas, so the target knows its pixels changed.
+/// band through the target's own canvas, so the target knows its pixels changed. Each band also signs its rows once
+/// painted, so that a window can show only the rows that changed.
 /// </summary>
 public sealed class BandedRaster : IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class BandedRaster : IDisposable
     private IntPtr _targetPixels;
     private SKImageInfo _targetInfo;
     private IntPtr _picture;
+    private ulong[] _signatures = [];
+    private int _rowBytes;
     private volatile bool _disposed;
 
     /// <param name="threads">How many threads, counting the caller's, share the frame.</param>
@@ -46,6 +49,12 @@ public sealed class BandedRaster : IDisposable
 
     /// <summary>How many threads, counting the caller's, share the frame.</summary>
     public int Threads => _workers.Length + 1;
+
+    /// <summary>A signature of each row of the target as the last <see cref="Paint"/> left it: rows that differ sign apart.</summary>
+    public ReadOnlySpan<ulong> RowSignatures => _signatures;
+
+    /// <summary>How many times <see cref="Paint"/> has painted; a frame that did not raise it has no fresh signatures.</summary>
+    public long Paints { get; private set; }
 
     /// <summary>Whether <paramref name="surface"/> is a CPU raster whose pixels the bands can share.</summary>
     public static bool CanPaint(SKSurface surface)
@@ -89,10 +98,12 @@ public sealed class BandedRaster : IDisposable
         canvas.ClipRect(SKRect.Create(0, 0, _targetInfo.Width, top.Height));
         SkiaNative.DrawPicture(canvas.Handle, _picture, IntPtr.Zero, IntPtr.Zero);
         canvas.Restore();
+        SignRows(top);
         PaintBandsLeft();
         _done.Wait();
         SkiaNative.UnrefPicture(_picture);
         _picture = IntPtr.Zero;
+        Paints++;
     }
 
     public void Dispose()
@@ -123,6 +134,8 @@ public sealed class BandedRaster : IDisposable
         _targetPixels = pixels.GetPixels();
         var rowBytes = pixels.RowBytes;
         var height = _targetInfo.Height;
+        _rowBytes = rowBytes;
+        _signatures = new ulong[height];
         var top = 0;
         for (var i = 0; i < _bands.Length; i++)
         {
@@ -167,9 +180,20 @@ public sealed class BandedRaster : IDisposable
                 canvas.Translate(0, -band.Top);
                 SkiaNative.DrawPicture(canvas.Handle, _picture, IntPtr.Zero, IntPtr.Zero);
                 canvas.Restore();
+                SignRows(band);
             }
 
             _done.Signal();
+        }
+    }
+
+    // On the band's own thread, while its rows are still in that core's cache.
+    private unsafe void SignRows(Band band)
+    {
+        var width = _targetInfo.Width * _targetInfo.BytesPerPixel;
+        for (var y = band.Top; y < band.Top + band.Height; y++)
+        {
+            _signatures[y] = RowSignature.Of(new ReadOnlySpan<byte>((byte*)_targetPixels + ((long)y * _rowBytes), width));
         }
     }
 
