@@ -12,8 +12,8 @@ namespace Corvane.Bench;
 /// the third, at 1280x720 without auto-play, touches the strings 40 times in free mode and 40 times during a song;
 /// once the frames are measured, a small window on auto-play plays the shortest song through, with a pause, for the
 /// clock, beside the rest of the second launch and the third. With "--one-at-a-time" it runs after them instead,
-/// to show that it disturbs none of their figures. Just before each of the first two, a bare window of its size
-/// measures the server's own floor for the frame interval.
+/// to show that it disturbs none of their figures. With "--floor", just before each of the first two, a bare window
+/// of its size measures the server's own floor for the frame interval; it adds 20 s, so it is not done by default.
 /// </summary>
 public static class Program
 {
@@ -28,6 +28,7 @@ public static class Program
     {
         var keep = args.Contains("--keep");
         var alone = args.Contains("--one-at-a-time");
+        var floor = args.Contains("--floor");
         var watch = Stopwatch.StartNew();
         var work = Directory.CreateTempSubdirectory("corvane-bench-").FullName;
         var data = Path.Combine(work, "data");
@@ -40,9 +41,9 @@ public static class Program
             using var display = VirtualDisplay.Start();
 
             // The server's own floor at each size, just before the launch of that size and with nothing beside it.
-            var floor720 = DisplayFloor.IntervalP99Ms(display, 1280, 720);
+            var floor720 = floor ? DisplayFloor.IntervalP99Ms(display, 1280, 720) : double.NaN;
             var first = FirstLaunch(display, data, work);
-            var floor1080 = DisplayFloor.IntervalP99Ms(display, 1920, 1080);
+            var floor1080 = floor ? DisplayFloor.IntervalP99Ms(display, 1920, 1080) : double.NaN;
 
             // The clock's launch keeps a data folder of its own, so that two launches never write one.
             var clockData = Path.Combine(work, "clock-data");
@@ -58,8 +59,12 @@ public static class Program
             var all = new[] { first, big, third, clock };
             Print("frame_p99_ms_720", frames720.IntervalP99Ms, "ms");
             Print("frame_p99_ms_1080", frames1080.IntervalP99Ms, "ms");
-            Print("frame_p99_floor_ms_720", floor720, "ms");
-            Print("frame_p99_floor_ms_1080", floor1080, "ms");
+            if (floor)
+            {
+                Print("frame_p99_floor_ms_720", floor720, "ms");
+                Print("frame_p99_floor_ms_1080", floor1080, "ms");
+            }
+
             Print("frame_cost_ratio_1080_720", frames1080.MeanCostMs / frames720.MeanCostMs, "x");
             Print("frame_cost_ms_720", frames720.MeanCostMs, "ms");
             Print("frame_cost_ms_1080", frames1080.MeanCostMs, "ms");
