@@ -6,7 +6,8 @@ namespace Corvane.Bench;
 /// The X server's own floor for the frame interval: a bare window of the game's size that changes every pixel each
 /// frame, puts the whole image through shared memory on an exact 60 Hz grid and waits for the server's answer,
 /// stamped as the answer returns, the way the game's frames are. No program that shows whole frames on this server
-/// can have a steadier interval than this.
+/// can have a steadier interval than this. Without the image, each frame is only the request for an answer: the
+/// floor of any program that waits for the server at all.
 /// </summary>
 public static unsafe partial class DisplayFloor
 {
@@ -19,9 +20,10 @@ public static unsafe partial class DisplayFloor
     private const int OwnerReadWrite = 0x180;
 
     /// <summary>The p99 of the interval between one present's return and the next's, in milliseconds.</summary>
-    public static double IntervalP99Ms(VirtualDisplay display, int width, int height)
+    /// <param name="image">Whether each frame sends its image; without, only the request for the server's answer.</param>
+    public static double IntervalP99Ms(VirtualDisplay display, int width, int height, bool image = true)
     {
-        var returned = Presents(display, width, height);
+        var returned = Presents(display, width, height, image);
         var intervals = new List<double>(returned.Length - 1);
         for (var i = 1; i < returned.Length; i++)
         {
@@ -32,7 +34,7 @@ public static unsafe partial class DisplayFloor
     }
 
     // The moments, on the trace's clock, at which each frame's present returned.
-    private static long[] Presents(VirtualDisplay display, int width, int height)
+    private static long[] Presents(VirtualDisplay display, int width, int height, bool send)
     {
         var x = OpenDisplay(display.Name);
         if (x == IntPtr.Zero)
@@ -77,9 +79,17 @@ public static unsafe partial class DisplayFloor
             var start = GameRun.Nanoseconds() + 100_000_000;
             for (var frame = 0; frame < Frames; frame++)
             {
-                Paint(pixels, (uint)frame);
+                if (send)
+                {
+                    Paint(pixels, (uint)frame);
+                }
+
                 WaitUntil(start + (long)(frame * PeriodNs));
-                _ = ShmPutImage(x, window, gc, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
+                if (send)
+                {
+                    _ = ShmPutImage(x, window, gc, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
+                }
+
                 _ = Sync(x, 0);
                 returned[frame] = GameRun.Nanoseconds();
             }

@@ -13,7 +13,8 @@ namespace Corvane.Bench;
 /// once the frames are measured, a small window on auto-play plays the shortest song through, with a pause, for the
 /// clock, beside the rest of the second launch and the third. With "--one-at-a-time" it runs after them instead,
 /// to show that it disturbs none of their figures. With "--floor", just before each of the first two, a bare window
-/// of its size measures the server's own floor for the frame interval; it adds 20 s, so it is not done by default.
+/// of its size measures the server's own floor for the frame interval, and one more only asks for the server's
+/// answer each frame; that adds 30 s, so it is not done by default.
 /// </summary>
 public static class Program
 {
@@ -44,6 +45,7 @@ public static class Program
             var floor720 = floor ? DisplayFloor.IntervalP99Ms(display, 1280, 720) : double.NaN;
             var first = FirstLaunch(display, data, work);
             var floor1080 = floor ? DisplayFloor.IntervalP99Ms(display, 1920, 1080) : double.NaN;
+            var floorEmpty = floor ? DisplayFloor.IntervalP99Ms(display, 1920, 1080, image: false) : double.NaN;
 
             // The clock's launch keeps a data folder of its own, so that two launches never write one.
             var clockData = Path.Combine(work, "clock-data");
@@ -63,6 +65,7 @@ public static class Program
             {
                 Print("frame_p99_floor_ms_720", floor720, "ms");
                 Print("frame_p99_floor_ms_1080", floor1080, "ms");
+                Print("frame_p99_floor_ms_empty", floorEmpty, "ms");
             }
 
             Print("frame_cost_ratio_1080_720", frames1080.MeanCostMs / frames720.MeanCostMs, "x");
