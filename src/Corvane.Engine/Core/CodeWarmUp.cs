@@ -24,8 +24,9 @@ public static class CodeWarmUp
         TaskScheduler.Default);
 
     /// <summary>
-    /// Compiles every method of <paramref name="types"/>, of the types nested in them and of the generic types their
-    /// fields hold (a list of a value type has code of its own); returns how many methods it compiled.
+    /// Compiles every method of <paramref name="types"/>, of the types nested in them and of the generic types over
+    /// values that their fields hold (a list of a value type has code of its own, where a list of objects shares the
+    /// library's); returns how many methods it compiled.
     /// </summary>
     public static int Prepare(IEnumerable<Type> types)
     {
@@ -66,7 +67,7 @@ public static class CodeWarmUp
         {
             foreach (var field in type.GetFields(Declared))
             {
-                if (field.FieldType.IsConstructedGenericType)
+                if (field.FieldType.IsConstructedGenericType && field.FieldType.GenericTypeArguments.Any(argument => argument.IsValueType))
                 {
                     prepared += PrepareType(field.FieldType, seen, withFields: false);
                 }
