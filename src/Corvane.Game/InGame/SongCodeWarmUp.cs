@@ -5,30 +5,23 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Events;
-using GuitarApplication;
-using InGame.GodMode;
 
 namespace InGame;
 
 /// <summary>
-/// The code that a song's frames run: a string sounding, an action caught or missed, the score, combos and their
-/// effects. Compiled while the first song loads, since on its first use the first caught note's frame compiled a
-/// hundred methods and missed its place.
+/// The code that a song's frames run for the first time once it has begun: a string sounding, an action caught or
+/// missed, the score, combos and their effects. Compiled while the first song loads, since on its first use the first
+/// caught note's frame compiled a hundred methods and missed its place. Code that has run before the song begins is left out.
 /// </summary>
 public static class SongCodeWarmUp
 {
     public static readonly IReadOnlyList<Type> Types =
     [
         typeof(GameSceneManager),
-        typeof(GameProgression),
         typeof(GameTrackingEventHandler),
-        typeof(NotesPlayer),
         typeof(MusicSheet),
         typeof(MusicSheetReader),
         typeof(GameTimeInterleave),
-        typeof(StrockUserAction),
-        typeof(StrumUserAction),
-        typeof(UserActionSpawner),
         typeof(UserActionMover),
         typeof(SpawnObject),
         typeof(StrokSpawnObject),
@@ -55,10 +48,6 @@ public static class SongCodeWarmUp
         typeof(PerfectLine),
         typeof(ParticleSystem),
         typeof(GuitarGameReportBuilder),
-        typeof(ChordsUIDisplayerForSong),
-        typeof(ProgressBar),
-        typeof(GodModePlayer),
-        typeof(Tuto.TutoManager),
     ];
 
     /// <summary>Starts compiling <see cref="Types"/> beside the main thread.</summary>
