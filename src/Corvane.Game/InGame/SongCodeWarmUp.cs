@@ -10,8 +10,9 @@ namespace InGame;
 
 /// <summary>
 /// The code that a song's frames run for the first time once it has begun: a string sounding, an action caught or
-/// missed, the score, combos and their effects. Compiled while the first song loads, since on its first use the first
-/// caught note's frame compiled a hundred methods and missed its place. Code that has run before the song begins is left out.
+/// missed, the score, combos and their effects. Compiled while the first song loads, since on its first use the
+/// first caught note's frame compiled a hundred methods and missed its place. Code that has run before the song
+/// begins is left out.
 /// </summary>
 public static class SongCodeWarmUp
 {
