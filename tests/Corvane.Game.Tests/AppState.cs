@@ -29,5 +29,5 @@ internal sealed class AppState : IDisposable
     /// <summary>Installs a new app over the same folders, as a later run of the game sees them.</summary>
     public void Relaunch(string version) => EngineApp.Install(new EngineApp(DataPath, AssetsPath) { Version = version });
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose() => Corvane.Testing.TestFolders.Delete(Root);
 }

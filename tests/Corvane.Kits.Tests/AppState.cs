@@ -17,5 +17,5 @@ public sealed class AppState : IDisposable
 
     public string PathOf(string fileName) => DataPath + fileName;
 
-    public void Dispose() => Directory.Delete(DataPath, recursive: true);
+    public void Dispose() => Corvane.Testing.TestFolders.Delete(DataPath);
 }

@@ -27,7 +27,9 @@ while (true)
 
     var stored = events.Read();
     stored.Add(new Event.Builder("generation", generation.ToString(System.Globalization.CultureInfo.InvariantCulture)).Put("generation", generation).Build());
-    events.Write(stored.Count > 300 ? stored[^300..] : stored);
+    // As the game writes it: on the background writer, which the kill may catch mid-write.
+    events.WriteInBackground(stored.Count > 300 ? stored[^300..] : stored);
+    BackgroundWrites.Flush(events.FilePath);
 
     CrashReporter.Log("generation " + generation);
     Console.Out.WriteLine("stored " + generation);

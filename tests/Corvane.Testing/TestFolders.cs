@@ -1,3 +1,5 @@
+using Corvane.Engine.Core;
+
 namespace Corvane.Testing;
 
 /// <summary>Removes a test's folders even while the game's background work (decoded notes kept on disk) still writes there.</summary>
@@ -5,6 +7,7 @@ public static class TestFolders
 {
     public static void Delete(string path)
     {
+        BackgroundWrites.Flush();
         for (var attempt = 1; ; attempt++)
         {
             try

@@ -105,7 +105,12 @@ public abstract class WorldHost : IDisposable
     /// <summary>Shows what was painted on <paramref name="surface"/>.</summary>
     protected abstract void EndDraw(SKSurface surface);
 
+    /// <summary>Ends the host once the files its world asked to be written are on the disk.</summary>
     protected virtual void Dispose(bool disposing)
     {
+        if (disposing)
+        {
+            BackgroundWrites.Flush();
+        }
     }
 }

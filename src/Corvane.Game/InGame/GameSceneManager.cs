@@ -132,6 +132,7 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
 
         _started = true;
+        SongCodeWarmUp.Start();
         pauseButton.Enabled = false;
         _chordsStrings = services.Strings;
         _scoreManager = services.ScoreManager;

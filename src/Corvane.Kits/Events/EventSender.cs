@@ -113,7 +113,7 @@ public sealed class EventSender : IEventSender
         ? "ATT is currently only supported on iOs"
         : "App Tracking Transparency isn't desired, make sure this is normal");
 
-    /// <summary>Stamps, intercepts and queues one event; a failure to store an offline event reaches the caller, the event staying in memory.</summary>
+    /// <summary>Stamps, intercepts and queues one event. The file is written beside the main thread; a failure to write it is logged, the event staying in memory.</summary>
     public void SendEvent(string eventType, string value)
     {
         CheckInitialized();
@@ -134,13 +134,13 @@ public sealed class EventSender : IEventSender
         if (online)
         {
             _pendingEvents.Add(e);
-            _storage.TryWrite(Unsent());
+            _storage.WriteInBackground(Unsent());
             RestartSendJob();
         }
         else
         {
             AddPersisted(_persistedEvents, e);
-            _storage.TryWrite(Unsent());
+            _storage.WriteInBackground(Unsent());
         }
     }
 
@@ -183,7 +183,7 @@ public sealed class EventSender : IEventSender
         }
     }
 
-    /// <summary>What the file holds: every event not yet delivered, oldest first, the newest 300 at most.</summary>
+    /// <summary>What the file holds: every event not yet delivered, oldest first, the newest 300 at most; a list of its own.</summary>
     private List<Event> Unsent()
     {
         List<Event> unsent = [.. _sendingEvents, .. _persistedEvents, .. _pendingEvents];
@@ -209,7 +209,7 @@ public sealed class EventSender : IEventSender
             }
 
             _pendingEvents = [];
-            _storage.TryWrite(Unsent());
+            _storage.WriteInBackground(Unsent());
             yield break;
         }
 
@@ -246,6 +246,6 @@ public sealed class EventSender : IEventSender
             _persistedEvents = offline;
         }
 
-        _storage.TryWrite(Unsent());
+        _storage.WriteInBackground(Unsent());
     }
 }

@@ -6,7 +6,8 @@ namespace Brolt.Kit.EventKit;
 
 /// <summary>
 /// The offline events file: one MS-NRBF list of events, oldest first, each with its columns as the
-/// runtime's dictionary of names to values. Always rewritten whole.
+/// runtime's dictionary of names to values. Always rewritten whole: the stream lays out the list's
+/// array before the events it holds, so an event cannot be added at the end of the file.
 /// </summary>
 public sealed class EventStorage
 {
@@ -26,8 +27,11 @@ public sealed class EventStorage
     /// <summary>Replaces the file with <paramref name="events"/>; an input-output failure reaches the caller.</summary>
     public void Write(List<Event> events) => _file.Write(events);
 
-    /// <summary>As <see cref="Write"/>, but a failure is logged and the events stay in memory only.</summary>
-    public bool TryWrite(List<Event> events) => _file.TryWrite(events);
+    /// <summary>
+    /// As <see cref="Write"/>, on the background writer: <paramref name="events"/> must not change afterwards.
+    /// A failure is logged and the events stay in memory only.
+    /// </summary>
+    public void WriteInBackground(List<Event> events) => _file.WriteInBackground(events);
 
     private static NrbfValue Encode(List<Event> events)
     {

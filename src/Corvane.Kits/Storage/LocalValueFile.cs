@@ -8,7 +8,8 @@ namespace Corvane.Kits.Storage;
 /// <summary>
 /// One value kept in one MS-NRBF file of the persistent data folder. A missing, foreign or
 /// damaged file counts as absent. A write goes to a temporary file beside the target that is
-/// then renamed over it, so a crash mid-write leaves the previous value in place.
+/// then renamed over it, so a crash mid-write leaves the previous value in place. A write may also
+/// be left to the background writer; reading, writing or deleting the file waits for it first.
 /// </summary>
 public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
 {
@@ -39,6 +40,7 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
     {
         value = default!;
         var path = FilePath;
+        BackgroundWrites.Flush(path);
         if (!File.Exists(path))
         {
             return false;
@@ -62,8 +64,16 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
     /// <summary>Replaces the file whole with <paramref name="value"/>; an input-output failure reaches the caller.</summary>
     public void Write(T value)
     {
-        AtomicFile.WriteAllBytes(FilePath, NrbfEncoder.Encode(_encode(value)));
+        var path = FilePath;
+        BackgroundWrites.Flush(path);
+        AtomicFile.WriteAllBytes(path, NrbfEncoder.Encode(_encode(value)));
     }
+
+    /// <summary>
+    /// Replaces the file whole with <paramref name="value"/> on the background writer, encoded there: the value must not
+    /// change afterwards. A failure is logged and the game goes on with the value in memory.
+    /// </summary>
+    public void WriteInBackground(T value) => BackgroundWrites.Replace(FilePath, () => NrbfEncoder.Encode(_encode(value)));
 
     /// <summary>Replaces the file whole; a failure is logged and the game goes on with the value in memory.</summary>
     public bool TryWrite(T value)
@@ -85,7 +95,12 @@ public sealed class LocalValueFile<T> : Brolt.Kit.BaseKit.ILocalValueFile<T>
         }
     }
 
-    public void Delete() => File.Delete(FilePath);
+    public void Delete()
+    {
+        var path = FilePath;
+        BackgroundWrites.Flush(path);
+        File.Delete(path);
+    }
 
     private static SerializationRecord Decode(string path)
     {

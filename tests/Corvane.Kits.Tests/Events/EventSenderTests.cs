@@ -2,6 +2,7 @@ using System.Text.Json;
 using Brolt.Kit.EventKit;
 using Corvane.Engine.Core;
 using Corvane.Platform.Attribution;
+using Corvane.Testing;
 
 namespace Corvane.Kits.Tests.Events;
 
@@ -131,6 +132,39 @@ public sealed class EventSenderTests : IDisposable
         _world.Run(1.6);
 
         Assert.Equal(["", "before quit"], Values(Assert.Single(_world.Server.WaitFor(1))));
+    }
+
+    [Fact]
+    public void Events_sent_while_the_disk_is_slow_wait_for_it_beside_the_game_and_all_come_back_in_order_at_the_next_launch()
+    {
+        var sender = _world.NewSender();
+        _world.Online = false;
+        sender.SendEvent("offline", "stored before");
+        var file = new EventStorage();
+        Assert.Single(file.Read());
+        var before = File.ReadAllBytes(file.FilePath);
+        var sent = Enumerable.Range(0, 40).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        using (new BusyWriter())
+        {
+            foreach (var value in sent)
+            {
+                sender.SendEvent("offline", value);
+            }
+
+            _world.Online = true;
+            sender.SendEvent("online", "pending");
+
+            // Sent without waiting for the disk.
+            Assert.Equal(before, File.ReadAllBytes(file.FilePath));
+        }
+
+        // The app ends before the batch is due; the next launch sends every event it stored, oldest first.
+        _world.Runner.StopAllRoutines();
+        var relaunched = _world.NewSender();
+        relaunched.SendEvent("application_start", "next launch");
+        _world.Run(1.6);
+
+        Assert.Equal(["next launch", "stored before", .. sent, "pending"], Values(Assert.Single(_world.Server.WaitFor(1))));
     }
 
     [Theory]

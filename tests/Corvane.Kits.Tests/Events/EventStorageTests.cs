@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using Brolt.Kit.EventKit;
+using Corvane.Testing;
 
 namespace Corvane.Kits.Tests.Events;
 
@@ -42,6 +43,23 @@ public sealed class EventStorageTests : IDisposable
         Assert.Equal("System.Collections.Generic.List`1", root.TypeName.GetGenericTypeDefinition().FullName);
         Assert.Equal("Brolt.Kit.EventKit.Event", root.TypeName.GetGenericArguments()[0].FullName);
         Assert.Equal(1, root.GetInt32("_size"));
+    }
+
+    [Fact]
+    public async Task A_write_waits_for_the_background_ones_asked_for_before_it_so_the_newest_events_stay()
+    {
+        var storage = new EventStorage();
+        Task written;
+        using (new BusyWriter())
+        {
+            storage.WriteInBackground([new Event.Builder("older", "1").Build()]);
+            written = Task.Run(() => storage.Write([new Event.Builder("newer", "2").Build()]));
+            await Task.WhenAny(written, Task.Delay(200));
+            Assert.False(written.IsCompleted);
+        }
+
+        await written;
+        Assert.Equal(["newer"], storage.Read().Select(e => e.Fields["event_type"]));
     }
 
     [Theory]

@@ -100,7 +100,15 @@ public sealed class UserActionCatcher : SceneComponent, IActionValidatorReader
         OnTouchStringResponseDelegate?.Invoke(response, stringIndex);
     }
 
-    private static void EnableAllStrings(ISongStrings strings) => Array.Fill(strings.EnabledStringIndexes, true);
+    // A plain loop: the library's generic fill is compiled anew for booleans, on the frame of the first caught note.
+    private static void EnableAllStrings(ISongStrings strings)
+    {
+        var enabled = strings.EnabledStringIndexes;
+        for (var i = 0; i < enabled.Length; i++)
+        {
+            enabled[i] = true;
+        }
+    }
 
     // A plain loop: a predicate capturing the string would be made anew for each string of each strum.
     private static bool Sounds(StrumUserAction strum, int stringIndex)

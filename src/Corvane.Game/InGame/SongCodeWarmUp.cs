@@ -1,0 +1,56 @@
+using Brolt.Audio.Internal.Android;
+using Brolt.Audio.Internal.Android.Mgae;
+using Brolt.Guitar.Strings;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Core;
+using Corvane.Engine.Rendering;
+using Events;
+
+namespace InGame;
+
+/// <summary>
+/// The code that a song's frames run for the first time once it has begun: a string sounding, an action caught or
+/// missed, the score, combos and their effects. Compiled while the first song loads, since on its first use the
+/// first caught note's frame compiled a hundred methods and missed its place. Code that has run before the song
+/// begins is left out.
+/// </summary>
+public static class SongCodeWarmUp
+{
+    public static readonly IReadOnlyList<Type> Types =
+    [
+        typeof(GameSceneManager),
+        typeof(GameTrackingEventHandler),
+        typeof(MusicSheet),
+        typeof(MusicSheetReader),
+        typeof(GameTimeInterleave),
+        typeof(UserActionMover),
+        typeof(SpawnObject),
+        typeof(StrokSpawnObject),
+        typeof(StrumSpawnObject),
+        typeof(Pool<StrokSpawnObject>),
+        typeof(Pool<StrumSpawnObject>),
+        typeof(TutoPointer),
+        typeof(UserActionCatcher),
+        typeof(StrokValidator),
+        typeof(StrumValidator),
+        typeof(ChordsStringsForSong),
+        typeof(ChordsStrings),
+        typeof(GuitarString),
+        typeof(MidiChord),
+        typeof(AndroidSamplingSynthUnit),
+        typeof(SamplingSynthUnitImpl),
+        typeof(Corvane.Platform.Audio.SamplingSynthUnit),
+        typeof(SamplingSynth),
+        typeof(ScoreManager),
+        typeof(ScoreDisplayer),
+        typeof(ComboDisplayer),
+        typeof(ComboLabelDisplayer),
+        typeof(ComboUI),
+        typeof(PerfectLine),
+        typeof(ParticleSystem),
+        typeof(GuitarGameReportBuilder),
+    ];
+
+    /// <summary>Starts compiling <see cref="Types"/> beside the main thread.</summary>
+    public static Task Start() => CodeWarmUp.InBackground([.. Types, .. CodeWarmUp.NativeDrawing]);
+}
