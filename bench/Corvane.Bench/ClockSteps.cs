@@ -1,0 +1,94 @@
+namespace Corvane.Bench;
+
+/// <summary>
+/// How far each presented frame moved the song on, against how far it should have: the real time between its
+/// present and the one before, at the pace the device plays. The song's clock follows what is heard, and a device
+/// may play a little off the wall clock (SDL's disk driver plays about 3 % slow), so the pace is the device's own:
+/// the frames its callbacks took over the real time they took. A frame shows the clock's last reading taken in it;
+/// one whose logic did not run the clock (the count-in, a pause) still shows the reading before.
+/// The frames up to half a second into the song, and those within half a second of the clock starting again after
+/// a pause, are the lead-in's and the hand-off's; the other frames of the song show the frame pacing's own spread.
+/// </summary>
+public sealed class ClockSteps
+{
+    private const long SettleNs = 500_000_000;
+
+    public ClockSteps(Trace trace)
+    {
+        var readings = trace.SongClock;
+        if (readings.Count == 0)
+        {
+            throw new InvalidOperationException("No song ran in this launch.");
+        }
+
+        var pace = DevicePace(trace, readings[0].Time, readings[^1].Time);
+        var leadIn = new List<double>();
+        var song = new List<double>();
+        var next = 0;
+        TraceRecord? shown = null;
+        TraceRecord previousFrame = default;
+        var previousRan = false;
+        var since = 0L;
+        foreach (var frame in trace.Frames.Where(f => f.C == 1))
+        {
+            TraceRecord? reading = null;
+            while (next < readings.Count && readings[next].Time <= frame.Time)
+            {
+                if (readings[next].Time >= frame.A)
+                {
+                    reading = readings[next];
+                }
+
+                next++;
+            }
+
+            if (reading is { } read)
+            {
+                // A clock that starts again, or a new run that starts below the last one shown, starts a settling time.
+                var restarted = shown is not { } last || read.A < last.A;
+                if (!previousRan || restarted)
+                {
+                    since = frame.Time;
+                }
+
+                if (!restarted)
+                {
+                    var due = pace * (frame.Time - previousFrame.Time) / 1e6;
+                    var moved = (read.A - shown!.Value.A) / 1e6;
+                    (read.A < SettleNs || frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
+                }
+
+                shown = read;
+            }
+
+            previousRan = reading is not null;
+            previousFrame = frame;
+        }
+
+        LeadInShortMs = Math.Max(0, leadIn.DefaultIfEmpty().Max());
+        LeadInLongMs = Math.Max(0, -leadIn.DefaultIfEmpty().Min());
+        SpreadMs = Percentile.Of(song.Select(Math.Abs).ToList(), 99);
+    }
+
+    /// <summary>The most a lead-in frame moved the song less than its due; 0 when none fell short.</summary>
+    public double LeadInShortMs { get; }
+
+    /// <summary>The most a lead-in frame moved the song beyond its due; 0 when none did.</summary>
+    public double LeadInLongMs { get; }
+
+    /// <summary>How far the song's other frames moved off their due, either way: p99, the pacing's own spread.</summary>
+    public double SpreadMs { get; }
+
+    // Seconds of sound the device takes a second of real time, from its callbacks while the clock ran.
+    private static double DevicePace(Trace trace, long from, long to)
+    {
+        var callbacks = trace.Callbacks.Where(c => c.Time >= from && c.Time <= to).ToList();
+        if (callbacks.Count < 2)
+        {
+            return 1;
+        }
+
+        var frames = callbacks.Take(callbacks.Count - 1).Sum(c => c.A);
+        return frames / (double)AudioFigures.SampleRate / ((callbacks[^1].Time - callbacks[0].Time) / 1e9);
+    }
+}
