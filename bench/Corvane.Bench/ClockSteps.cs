@@ -5,7 +5,8 @@ namespace Corvane.Bench;
 /// present and the one before, at the pace the device plays. The song's clock follows what is heard, and a device
 /// may play a little off the wall clock (SDL's disk driver plays about 3 % slow), so the pace is the device's own:
 /// the frames its callbacks took over the real time they took. A frame shows the clock's last reading taken in it;
-/// one whose logic did not run the clock (the count-in, a pause) still shows the reading before.
+/// one whose logic did not run the clock (the count-in, a pause) still shows the reading before. The frame in which the
+/// clock stops is left out: it shows the song standing, and the pause menu it brings may take long to paint.
 /// The frames up to half a second into the song, and those within half a second of the clock starting again after
 /// a pause, are the lead-in's and the hand-off's; the other frames of the song show the frame pacing's own spread.
 /// </summary>
@@ -24,11 +25,8 @@ public sealed class ClockSteps
         var pace = DevicePace(trace, readings[0].Time, readings[^1].Time);
         var leadIn = new List<double>();
         var song = new List<double>();
+        var frames = new List<(TraceRecord Frame, TraceRecord? Reading)>();
         var next = 0;
-        TraceRecord? shown = null;
-        TraceRecord previousFrame = default;
-        var previousRan = false;
-        var since = 0L;
         foreach (var frame in trace.Frames.Where(f => f.C == 1))
         {
             TraceRecord? reading = null;
@@ -42,27 +40,34 @@ public sealed class ClockSteps
                 next++;
             }
 
-            if (reading is { } read)
+            frames.Add((frame, reading));
+        }
+
+        TraceRecord? shown = null;
+        var since = 0L;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            if (frames[i].Reading is not { } read)
             {
-                // A clock that starts again, or a new run that starts below the last one shown, starts a settling time.
-                var restarted = shown is not { } last || read.A < last.A;
-                if (!previousRan || restarted)
-                {
-                    since = frame.Time;
-                }
-
-                if (!restarted)
-                {
-                    var due = pace * (frame.Time - previousFrame.Time) / 1e6;
-                    var moved = (read.A - shown!.Value.A) / 1e6;
-                    (read.A < SettleNs || frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
-                }
-
-                shown = read;
+                continue;
             }
 
-            previousRan = reading is not null;
-            previousFrame = frame;
+            // A clock that starts again, or a new run that starts below the last one shown, starts a settling time.
+            var restarted = shown is not { } last || read.A < last.A;
+            if (i == 0 || frames[i - 1].Reading is null || restarted)
+            {
+                since = frames[i].Frame.Time;
+            }
+
+            var stops = i + 1 < frames.Count && frames[i + 1].Reading is null;
+            if (!restarted && !stops)
+            {
+                var due = pace * (frames[i].Frame.Time - frames[i - 1].Frame.Time) / 1e6;
+                var moved = (read.A - shown!.Value.A) / 1e6;
+                (read.A < SettleNs || frames[i].Frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
+            }
+
+            shown = read;
         }
 
         LeadInShortMs = Math.Max(0, leadIn.DefaultIfEmpty().Max());

@@ -13,20 +13,24 @@ public class ClockStepsTests
     /// Frames 16 ms apart, each reading the clock at the value given (NaN: the clock stood still in it, as in a
     /// pause). The lead-in runs from -100 ms; a song that starts over begins below the last reading shown.
     /// </summary>
-    public static TheoryData<string, double[], double, double> Runs => new()
+    public static TheoryData<string, double[], int, double, double> Runs => new()
     {
-        { "at the device's pace throughout", Song(-100, 40), 0, 0 },
-        { "a hand-off frame that stands still 2 ms, the music late from then on", Shift(Song(-100, 40), from: 7, by: -2), 2, 0 },
-        { "a resume that jumps a frame", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (11 * Due), 10)], 0, Due },
-        { "a resume that goes on from the picture left", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], 0, 0 },
-        { "a second song after the first", [.. Song(-100, 20), .. Stopped(3), .. Song(-100, 20)], 0, 0 },
+        { "at the device's pace throughout", Song(-100, 40), -1, 0, 0 },
+        { "a hand-off frame that stands still 2 ms, the music late from then on", Shift(Song(-100, 40), from: 7, by: -2), -1, 2, 0 },
+        { "a frame that comes 3 ms late", Song(-100, 40), 7, 3 * Pace, 0 },
+        { "a resume that jumps a frame", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (11 * Due), 10)], -1, 0, Due },
+        { "a resume that goes on from the picture left", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], -1, 0, 0 },
+        { "a pause whose first frame takes 100 ms", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], 9, 0, 0 },
+        { "a second song after the first", [.. Song(-100, 20), .. Stopped(3), .. Song(-100, 20)], -1, 0, 0 },
     };
 
+    /// <param name="lateFrom">From this frame on, each comes later by 3 ms, or by 100 ms after a pause's first frame.</param>
     [Theory]
     [MemberData(nameof(Runs))]
-    public void EachFrameIsHeldToTheRealTimeBetweenItsPresentsAtTheDevicesPace(string run, double[] readingsMs, double shortMs, double longMs)
+    public void EachFrameIsHeldToTheRealTimeBetweenItsPresentsAtTheDevicesPace(string run, double[] readingsMs, int lateFrom, double shortMs, double longMs)
     {
-        var steps = new ClockSteps(Trace(readingsMs));
+        var late = lateFrom < 0 ? 0 : double.IsNaN(readingsMs[lateFrom + 1]) ? 100 : 3;
+        var steps = new ClockSteps(Trace(readingsMs, lateFrom, late));
 
         Assert.True(Math.Abs(steps.LeadInShortMs - shortMs) < 0.01, $"{run}: {steps.LeadInShortMs} ms short");
         Assert.True(Math.Abs(steps.LeadInLongMs - longMs) < 0.01, $"{run}: {steps.LeadInLongMs} ms long");
@@ -49,7 +53,7 @@ public class ClockStepsTests
 
     private static double[] Shift(double[] readings, int from, double by) => [.. readings.Select((ms, i) => i >= from ? ms + by : ms)];
 
-    private static Trace Trace(double[] readingsMs)
+    private static Trace Trace(double[] readingsMs, int lateFrom = -1, double lateMs = 0)
     {
         var trace = new TraceFile();
         var end = readingsMs.Length * FrameMs;
@@ -60,7 +64,7 @@ public class ClockStepsTests
 
         for (var i = 0; i < readingsMs.Length; i++)
         {
-            var begun = i * FrameMs;
+            var begun = (i * FrameMs) + (lateFrom >= 0 && i >= lateFrom ? lateMs : 0);
             if (!double.IsNaN(readingsMs[i]))
             {
                 trace.Add('C', begun + 0.5, TraceFile.Ns(readingsMs[i]));
