@@ -25,6 +25,7 @@ public sealed class ClockSteps
         var pace = DevicePace(trace, readings[0].Time, readings[^1].Time);
         var leadIn = new List<double>();
         var song = new List<double>();
+        var handOffs = new List<double>();
         var frames = new List<(TraceRecord Frame, TraceRecord? Reading)>();
         var next = 0;
         foreach (var frame in trace.Frames.Where(f => f.C == 1))
@@ -65,6 +66,10 @@ public sealed class ClockSteps
                 var due = pace * (frames[i].Frame.Time - frames[i - 1].Frame.Time) / 1e6;
                 var moved = (read.A - shown!.Value.A) / 1e6;
                 (read.A < SettleNs || frames[i].Frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
+                if (shown.Value.A < 0 && read.A >= 0)
+                {
+                    handOffs.Add(due - moved);
+                }
             }
 
             shown = read;
@@ -73,7 +78,11 @@ public sealed class ClockSteps
         LeadInShortMs = Math.Max(0, leadIn.DefaultIfEmpty().Max());
         LeadInLongMs = Math.Max(0, -leadIn.DefaultIfEmpty().Min());
         SpreadMs = Percentile.Of(song.Select(Math.Abs).ToList(), 99);
+        HandOffShortMs = Math.Max(0, handOffs.DefaultIfEmpty().Max());
     }
+
+    /// <summary>The most the frame in which the lead-in reached the music moved the song less than its due.</summary>
+    public double HandOffShortMs { get; }
 
     /// <summary>The most a lead-in frame moved the song less than its due; 0 when none fell short.</summary>
     public double LeadInShortMs { get; }
