@@ -14,6 +14,9 @@ public sealed class ClockSteps
 {
     private const long SettleNs = 500_000_000;
 
+    // The music's first block is heard up to a frame after the lead-in reaches it: a late one shows in the next frame.
+    private const int HandOffFrames = 2;
+
     public ClockSteps(Trace trace)
     {
         var readings = trace.SongClock;
@@ -26,6 +29,7 @@ public sealed class ClockSteps
         var leadIn = new List<double>();
         var song = new List<double>();
         var handOffs = new List<double>();
+        var handOffLeft = 0;
         var frames = new List<(TraceRecord Frame, TraceRecord? Reading)>();
         var next = 0;
         foreach (var frame in trace.Frames.Where(f => f.C == 1))
@@ -68,7 +72,13 @@ public sealed class ClockSteps
                 (read.A < SettleNs || frames[i].Frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
                 if (shown.Value.A < 0 && read.A >= 0)
                 {
+                    handOffLeft = HandOffFrames;
+                }
+
+                if (handOffLeft > 0)
+                {
                     handOffs.Add(due - moved);
+                    handOffLeft--;
                 }
             }
 
@@ -81,7 +91,7 @@ public sealed class ClockSteps
         HandOffShortMs = Math.Max(0, handOffs.DefaultIfEmpty().Max());
     }
 
-    /// <summary>The most the frame in which the lead-in reached the music moved the song less than its due.</summary>
+    /// <summary>The most the frame in which the lead-in reached the music, or the next, moved the song less than its due.</summary>
     public double HandOffShortMs { get; }
 
     /// <summary>The most a lead-in frame moved the song less than its due; 0 when none fell short.</summary>

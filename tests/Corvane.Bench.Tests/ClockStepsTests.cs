@@ -17,6 +17,8 @@ public class ClockStepsTests
     {
         { "at the device's pace throughout", Song(-100, 40), -1, 0, 0, 0 },
         { "a hand-off frame that stands still 2 ms, the music late from then on", Shift(Song(-100, 40), from: 7, by: -2), -1, 2, 0, 2 },
+        { "the frame after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 8, by: -2), -1, 2, 0, 2 },
+        { "a frame two after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 9, by: -2), -1, 2, 0, 0 },
         { "a frame that comes 3 ms late", Song(-100, 40), 7, 3 * Pace, 0, 3 * Pace },
         { "a resume that jumps a frame", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (11 * Due), 10)], -1, 0, Due, 0 },
         { "a resume that goes on from the picture left", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], -1, 0, 0, 0 },
