@@ -3,8 +3,8 @@ namespace Corvane.Engine.Audio;
 /// <summary>
 /// Plays every kind of sound once on a mixer of its own before the device starts: the device's thread would
 /// otherwise compile each rendering path on the first note that takes it, and keep the device waiting meanwhile.
-/// Songs and instruments are held packed, which reads through paths of their own: a song's first frames after its
-/// lead-in once kept the device 2 ms late, so the music started late and the song's clock stood still a moment.
+/// Songs and instruments are held packed, read through paths of their own: unwarmed, the block in which a song's music
+/// begins after its lead-in kept the device 2 ms late, and the song's clock stood still that long.
 /// </summary>
 public static class MixerWarmUp
 {
@@ -16,7 +16,6 @@ public static class MixerWarmUp
         var stereo = AudioClip.FromInterleaved("warm-up", new float[AudioFormat.MaxBlockFrames * 8], 2, AudioFormat.SampleRate);
         var packedMono = AudioClip.Pack(AudioClip.FromInterleaved("warm-up", new float[AudioFormat.MaxBlockFrames * 4], 1, AudioFormat.SampleRate));
         var packedStereo = AudioClip.Pack(AudioClip.FromInterleaved("warm-up", new float[AudioFormat.MaxBlockFrames * 8], 2, AudioFormat.SampleRate));
-        var step = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
         var player = mixer.CreatePlayer();
         var song = mixer.CreatePlayer();
         var sampler = mixer.CreateSampler();
@@ -33,6 +32,7 @@ public static class MixerWarmUp
         synth.NoteOn(0, 60, 100);
         synth.NoteOn(0, 61, 100);
         mixer.Muted = true;
+        var step = AudioFormat.MaxBlockFrames / (double)AudioFormat.SampleRate;
         output.AdvanceTo(4 * step);
         synth.NoteOff(0, 60);
         sampler.Play(1);
