@@ -56,7 +56,11 @@ public sealed class ClockFigures
         }
 
         SongSeconds = (trace.SongClock[^1].A - trace.SongClock[0].A) / 1e9;
+        Steps = new ClockSteps(trace);
     }
+
+    /// <summary>How far each frame moved the song against the time between its presents, the lead-in's apart.</summary>
+    public ClockSteps Steps { get; }
 
     /// <summary>Seconds of song the clock went through, the lead-in included.</summary>
     public double SongSeconds { get; }

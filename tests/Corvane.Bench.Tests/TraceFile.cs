@@ -7,9 +7,9 @@ internal sealed class TraceFile
 {
     private readonly List<string> _lines = [];
 
-    public TraceFile Add(char kind, double ms, long a = 0, long b = 0)
+    public TraceFile Add(char kind, double ms, long a = 0, long b = 0, long c = 0)
     {
-        _lines.Add(string.Create(CultureInfo.InvariantCulture, $"{kind} {Ns(ms)} {a} {b} 0"));
+        _lines.Add(string.Create(CultureInfo.InvariantCulture, $"{kind} {Ns(ms)} {a} {b} {c}"));
         return this;
     }
 

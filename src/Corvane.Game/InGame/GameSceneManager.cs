@@ -75,7 +75,7 @@ public sealed class GameSceneManager : SceneComponent, OnBackPressedListener
         }
 
         _resumeGameMustResumeProgression = gameProgression.GetIsRunning();
-        gameProgression.StopProgression();
+        gameProgression.PauseProgression();
         notesPlayer.Pause();
         _applicationRouter.RouteToPauseMenu(CurrentSong!);
         pauseButton.Enabled = false;

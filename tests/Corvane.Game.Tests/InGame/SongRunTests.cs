@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Core;
 using InGame;
 
 namespace Corvane.Game.Tests.InGame;
@@ -95,6 +97,36 @@ public class SongRunTests
 
         // Read between the mixer's blocks, the heard position moves with the frames, not in 5 ms block steps.
         Assert.True(offFrame < 0.002, $"The clock stepped {offFrame * 1000:0.000} ms away from the frame time.");
+    }
+
+    /// <summary>
+    /// A pause comes with a frame's input, a frame after the clock's last reading, while the music plays on. The
+    /// picture left under the pause menu is where the music stopped, so the first frames after the resume move the
+    /// song on by a frame each, as the music does, with no jump.
+    /// </summary>
+    [Fact]
+    public void TheFramesAroundAPauseMoveTheSongOnByAFrameEach()
+    {
+        using var run = new SongRun(60, autoPlay: true);
+        var shown = new List<float>();
+        run.Clock.OnProgressDidUpdateDelegate += (_, time) => shown.Add(time);
+        run.Start();
+        run.RunUntilPlaying();
+        run.RunUntil(() => run.Clock.CurrentTime > 4, 10);
+        var before = shown.Count - 1;
+        EngineApp.Current.MainThread.Enqueue(run.Manager.OnPauseClicked);
+        run.Host.Step();
+        run.Host.RunSeconds(1);
+        run.Router.ResumeGame();
+        Assert.True(run.RunUntil(() => run.Manager.pauseButton.Enabled, 5));
+        run.Host.RunFrames(3);
+
+        var steps = shown.Skip(before).Zip(shown.Skip(before + 1), (from, to) => to - from).ToList();
+        Assert.True(steps.Count >= 3, $"Only {steps.Count} readings around the pause.");
+
+        // The heard position moves on from the block in which the mixer took the command, up to a block late.
+        const float block = AudioFormat.MaxBlockFrames / (float)AudioFormat.SampleRate;
+        Assert.All(steps, step => Assert.InRange(step, run.Host.FrameSeconds - block, run.Host.FrameSeconds + block));
     }
 
     [Fact]

@@ -63,6 +63,22 @@ public sealed class GameProgression : SceneComponent
 
     public void StopProgression() => Object.SetActive(false);
 
+    /// <summary>
+    /// Stops as <see cref="StopProgression"/>, but where the music is now rather than at the frame's last reading: a
+    /// pause comes up to a frame after that reading, the music plays on meanwhile, and the resume picks up where the
+    /// music stopped, so a picture left a frame behind would jump that frame at the resume.
+    /// </summary>
+    public void PauseProgression()
+    {
+        if (GetIsRunning() && _player?.IsPlaying() == true)
+        {
+            CurrentTime = Math.Max(CurrentTime, _player.GetCurrentTime());
+            OnProgressDidUpdateDelegate?.Invoke(this, CurrentTime);
+        }
+
+        StopProgression();
+    }
+
     public void Reset() => CurrentTime = StartTime;
 
     public bool GetIsRunning() => Object.ActiveInHierarchy;
