@@ -11,12 +11,15 @@ namespace Corvane.Engine.Rendering;
 public sealed class ParticleSystem : Graphic
 {
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
-    // The drawing arrays are made with the particles, not on the first frame that draws them: a burst on a note's
-    // frame then allocates nothing.
-    private Particle[] _particles = new Particle[64];
-    private SKRect[] _sources = new SKRect[64];
-    private SKRotationScaleMatrix[] _transforms = new SKRotationScaleMatrix[64];
-    private SKColor[] _colors = new SKColor[64];
+    private const int DefaultCapacity = 64;
+
+    // The drawing arrays are made with the particles, when the capacity is set, not on the first frame that draws
+    // them: a burst on a note's frame then allocates nothing. A system given no capacity gets its arrays on its
+    // first burst.
+    private Particle[] _particles = [];
+    private SKRect[] _sources = [];
+    private SKRotationScaleMatrix[] _transforms = [];
+    private SKColor[] _colors = [];
     private int _count;
     private float _emitDebt;
     private readonly Random _random = new(17);
@@ -31,17 +34,17 @@ public sealed class ParticleSystem : Graphic
         _ = NativeCallsBound;
     }
 
-    /// <summary>Most particles alive at once.</summary>
+    /// <summary>Most particles alive at once: set it as the system is built.</summary>
     public int Capacity
     {
-        get => _particles.Length;
+        get => _particles.Length == 0 ? DefaultCapacity : _particles.Length;
         set
         {
-            Array.Resize(ref _particles, Math.Max(1, value));
-            _count = Math.Min(_count, _particles.Length);
-            _sources = new SKRect[_particles.Length];
-            _transforms = new SKRotationScaleMatrix[_particles.Length];
-            _colors = new SKColor[_particles.Length];
+            var particles = Buffer<Particle>(Math.Max(1, value));
+            _count = Math.Min(_count, particles.Length);
+            _particles.AsSpan(0, _count).CopyTo(particles);
+            _particles = particles;
+            MakeDrawingArrays();
         }
     }
 
@@ -93,6 +96,11 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Emits a burst at once.</summary>
     public void Emit(int count)
     {
+        if (_particles.Length == 0)
+        {
+            Capacity = DefaultCapacity;
+        }
+
         var rect = Object.Layout.Rect;
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
@@ -180,13 +188,6 @@ public sealed class ParticleSystem : Graphic
     // every entry: the unused ones are shrunk to nothing and fully transparent.
     private void DrawSprites(DrawContext context, Sprite sprite)
     {
-        if (_sources.Length != _particles.Length)
-        {
-            _sources = new SKRect[_particles.Length];
-            _transforms = new SKRotationScaleMatrix[_particles.Length];
-            _colors = new SKColor[_particles.Length];
-        }
-
         var source = (SKRect)sprite.Source;
         var half = sprite.Width / 2f;
         for (var i = 0; i < _particles.Length; i++)
@@ -219,6 +220,19 @@ public sealed class ParticleSystem : Graphic
         }
 
         context.Canvas.DrawAtlas(sprite.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, Linear, paint);
+    }
+
+    // A song builds a few hundred systems at once, and these arrays were half of what its first collections had to
+    // copy while the sound device waited. Pinned arrays live apart: never moved nor promoted, only a full
+    // collection looks at them.
+    private static T[] Buffer<T>(int length)
+        where T : unmanaged => GC.AllocateArray<T>(length, pinned: true);
+
+    private void MakeDrawingArrays()
+    {
+        _sources = Buffer<SKRect>(_particles.Length);
+        _transforms = Buffer<SKRotationScaleMatrix>(_particles.Length);
+        _colors = Buffer<SKColor>(_particles.Length);
     }
 
     private static bool BindNativeCalls()

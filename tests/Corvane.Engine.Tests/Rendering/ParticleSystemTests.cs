@@ -49,7 +49,33 @@ public class ParticleSystemTests
         Assert.Equal(background, pixels.GetPixelColor(t.World.Screen.Width / 4, y / 2));
     }
 
-    private static ParticleSystem Sparks(SceneObject root, float x, Sprite sprite, bool additive)
+    // A burst stops at the capacity the system was built with, 64 when none was given; a smaller capacity set later
+    // keeps as many of the live particles as fit.
+    [Theory]
+    [InlineData(0, 64)]
+    [InlineData(10, 10)]
+    public void BurstsStopAtTheCapacity(int capacity, int most)
+    {
+        using var t = new TestWorld();
+        var root = t.Scene.CreateObject("ui");
+        root.AddComponent(new Canvas());
+        var sparks = Sparks(root, 0.5f, null, additive: false);
+        if (capacity > 0)
+        {
+            sparks.Capacity = capacity;
+        }
+
+        t.Host.Step();
+        sparks.Emit(100);
+        Assert.Equal(most, sparks.AliveCount);
+        Assert.Equal(most, sparks.Capacity);
+
+        sparks.Capacity = 3;
+        t.Host.Step();
+        Assert.Equal(3, sparks.AliveCount);
+    }
+
+    private static ParticleSystem Sparks(SceneObject root, float x, Sprite? sprite, bool additive)
     {
         var holder = new SceneObject("sparks", root);
         holder.Layout.Place(new Vector2(x, 0.5f), new Vector2(40, 40));
