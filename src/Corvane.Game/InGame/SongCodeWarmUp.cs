@@ -5,6 +5,8 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Core;
 using Corvane.Engine.Rendering;
 using Events;
+using GuitarApplication;
+using InGame.GodMode;
 
 namespace InGame;
 
@@ -12,7 +14,8 @@ namespace InGame;
 /// The code that a song's frames run for the first time once it has begun: a string sounding, an action caught or
 /// missed, the score, combos and their effects. Compiled while the first song loads, since on its first use the
 /// first caught note's frame compiled a hundred methods and missed its place. Code that has run before the song
-/// begins is left out.
+/// begins is left out. The song's start event is written once too: the events' JSON writer learns a value's type
+/// the first time it writes one, and that took six milliseconds of the frame the song starts in.
 /// </summary>
 public static class SongCodeWarmUp
 {
@@ -24,6 +27,7 @@ public static class SongCodeWarmUp
         typeof(MusicSheetReader),
         typeof(GameTimeInterleave),
         typeof(UserActionMover),
+        typeof(UserActionSpawner),
         typeof(SpawnObject),
         typeof(StrokSpawnObject),
         typeof(StrumSpawnObject),
@@ -49,8 +53,15 @@ public static class SongCodeWarmUp
         typeof(PerfectLine),
         typeof(ParticleSystem),
         typeof(GuitarGameReportBuilder),
+        typeof(ProgressBar),
+        typeof(GodModePlayer),
+        typeof(Statistics),
+        typeof(BaseStatisticPersistence),
+        typeof(EventManagerImpl),
     ];
 
     /// <summary>Starts compiling <see cref="Types"/> beside the main thread.</summary>
-    public static Task Start() => CodeWarmUp.InBackground([.. Types, .. CodeWarmUp.NativeDrawing]);
+    public static Task Start() => Task.WhenAll(
+        CodeWarmUp.InBackground([.. Types, .. CodeWarmUp.NativeDrawing]),
+        Task.Run(() => EventJson.Write(new Dictionary<string, object> { ["track_id"] = string.Empty })));
 }

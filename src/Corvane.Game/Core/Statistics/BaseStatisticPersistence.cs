@@ -16,8 +16,16 @@ public sealed class BaseStatisticPersistence
     /// <summary>The stored record, or a zeroed one when the file is missing or unreadable.</summary>
     public static BaseStatisticPersistence loadFromFile() => File.ReadOr(new BaseStatisticPersistence());
 
-    /// <summary>Writes the record; a failed write is logged and the counters stay in memory.</summary>
-    public void saveToFile() => File.TryWrite(this);
+    /// <summary>
+    /// Writes the record beside the main thread, as it stands now: a song's start counts a game, and the write took
+    /// two milliseconds of that frame. A failed write is logged and the counters stay in memory.
+    /// </summary>
+    public void saveToFile() => File.WriteInBackground(new BaseStatisticPersistence
+    {
+        AppLaunches = AppLaunches,
+        TotalNumberOfGames = TotalNumberOfGames,
+        LastLaunchAppVersion = LastLaunchAppVersion,
+    });
 
     private static NrbfValue Encode(BaseStatisticPersistence stats) =>
         NrbfValue.Of(new NrbfClass(typeof(BaseStatisticPersistence).FullName!, NrbfNames.LibraryOf(typeof(BaseStatisticPersistence)))
