@@ -24,10 +24,19 @@ internal sealed class AppState : IDisposable
 
     public string AssetsPath { get; }
 
-    public string PathOf(string fileName) => DataPath + fileName;
+    /// <summary>A data file's path, once the writes asked for so far have reached it, as a later run would find it.</summary>
+    public string PathOf(string fileName)
+    {
+        BackgroundWrites.Flush();
+        return DataPath + fileName;
+    }
 
     /// <summary>Installs a new app over the same folders, as a later run of the game sees them.</summary>
-    public void Relaunch(string version) => EngineApp.Install(new EngineApp(DataPath, AssetsPath) { Version = version });
+    public void Relaunch(string version)
+    {
+        BackgroundWrites.Flush();
+        EngineApp.Install(new EngineApp(DataPath, AssetsPath) { Version = version });
+    }
 
     public void Dispose() => Corvane.Testing.TestFolders.Delete(Root);
 }

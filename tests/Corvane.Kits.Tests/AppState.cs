@@ -15,7 +15,12 @@ public sealed class AppState : IDisposable
 
     public string DataPath { get; }
 
-    public string PathOf(string fileName) => DataPath + fileName;
+    /// <summary>A data file's path, once the writes asked for so far have reached it, as a later run would find it.</summary>
+    public string PathOf(string fileName)
+    {
+        BackgroundWrites.Flush();
+        return DataPath + fileName;
+    }
 
     public void Dispose() => Corvane.Testing.TestFolders.Delete(DataPath);
 }
