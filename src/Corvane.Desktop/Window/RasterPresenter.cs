@@ -17,6 +17,8 @@ internal sealed unsafe class RasterPresenter : IPresenter
     private SDL_Rect[] _rects = [];
     private SKSurface? _surface;
     private IntPtr _pixels;
+    private int _width;
+    private int _height;
     private long _paintsShown = -1;
 
     public RasterPresenter(SDL_Window* window)
@@ -43,13 +45,14 @@ internal sealed unsafe class RasterPresenter : IPresenter
             return null;
         }
 
-        if (_surface is null || _pixels != surface->pixels
-            || _surface.Canvas.DeviceClipBounds.Width != surface->w || _surface.Canvas.DeviceClipBounds.Height != surface->h)
+        if (_surface is null || _pixels != surface->pixels || _width != surface->w || _height != surface->h)
         {
             _surface?.Dispose();
             var colorType = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
             _surface = SKSurface.Create(new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul), surface->pixels, surface->pitch);
             _pixels = surface->pixels;
+            _width = surface->w;
+            _height = surface->h;
             _changed.ShowWhole();
         }
 
@@ -65,7 +68,7 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
         _surface.Canvas.Flush();
         var banded = Banded;
-        var height = _surface.Canvas.DeviceClipBounds.Height;
+        var height = _height;
         if (banded is null || banded.Paints == _paintsShown || banded.RowSignatures.Length != height)
         {
             // Painted some other way: its rows were never signed, so the next signed frame is sent whole too.
@@ -86,7 +89,7 @@ internal sealed unsafe class RasterPresenter : IPresenter
             _rects = new SDL_Rect[(height / 2) + 1];
         }
 
-        var width = _surface.Canvas.DeviceClipBounds.Width;
+        var width = _width;
         for (var i = 0; i < spans.Length; i++)
         {
             _rects[i] = new SDL_Rect { x = 0, y = spans[i].Top, w = width, h = spans[i].Height };
@@ -94,7 +97,11 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
         fixed (SDL_Rect* rects = _rects)
         {
-            SDL_UpdateWindowSurfaceRects(_window, rects, spans.Length);
+            // Rows not sent are not on the screen either: the next frame goes whole.
+            if (!SDL_UpdateWindowSurfaceRects(_window, rects, spans.Length))
+            {
+                _changed.ShowWhole();
+            }
         }
 
         return true;

@@ -90,7 +90,9 @@ public static class CodeWarmUp
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or TypeLoadException or NotSupportedException)
+#pragma warning disable CA1031 // whatever stops one method ahead of time, the rest are still compiled
+        catch (Exception e)
+#pragma warning restore CA1031
         {
             // Compiled at its first call instead, as it would have been.
             Log.Debug($"warm-up: {method.DeclaringType?.Name}.{method.Name} left to its first call: {e.Message}");

@@ -48,6 +48,19 @@ public sealed class KilledWriterTests(ITestOutputHelper output)
         output.WriteLine($"{Kills} kills, {acknowledged} generations stored, {caughtMidCycle} of them in the middle of a generation");
     }
 
+    [Fact]
+    public async Task WritesStillWaitingWhenTheProgramEndsAreOnTheDiskAfterwards()
+    {
+        using var state = new AppState();
+        var writer = Path.Combine(AppContext.BaseDirectory, "Corvane.StorageWriter.dll");
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [writer, state.DataPath, "exit"]))!;
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(0, process.ExitCode);
+        var stored = new EventStorage().Read().Select(e => (string?)e.Fields["value"]).ToList();
+        Assert.Equal(Enumerable.Range(1, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), stored);
+    }
+
     // Starts the writer, lets it store for a while, kills it outright and returns the last generation it reported.
     private static async Task<int> RunAndKill(string dataPath, int runMilliseconds, int previous)
     {
