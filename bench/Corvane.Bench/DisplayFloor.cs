@@ -36,7 +36,7 @@ public static unsafe partial class DisplayFloor
     // The moments, on the trace's clock, at which each frame's present returned.
     private static long[] Presents(VirtualDisplay display, int width, int height, bool send)
     {
-        var x = OpenDisplay(display.Name);
+        var x = XDisplay.Open(display.Name);
         if (x == IntPtr.Zero)
         {
             throw new InvalidOperationException("The X server " + display.Name + " could not be reached for the floor.");
@@ -103,7 +103,7 @@ public static unsafe partial class DisplayFloor
         }
         finally
         {
-            _ = CloseDisplay(x);
+            _ = XDisplay.Close(x);
             NativeMemory.Free(segment);
         }
     }
@@ -158,12 +158,6 @@ public static unsafe partial class DisplayFloor
         public void* Address;
         public int ReadOnly;
     }
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr OpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
     private static partial int DefaultScreen(IntPtr display);

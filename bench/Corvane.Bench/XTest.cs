@@ -13,7 +13,7 @@ public sealed partial class XTest : IDisposable
 
     public XTest(string display)
     {
-        _display = OpenDisplay(display);
+        _display = XDisplay.Open(display);
         if (_display == IntPtr.Zero)
         {
             throw new InvalidOperationException("The X server " + display + " could not be reached for XTest.");
@@ -37,13 +37,7 @@ public sealed partial class XTest : IDisposable
         _ = Flush(_display);
     }
 
-    public void Dispose() => _ = CloseDisplay(_display);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr OpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(IntPtr display);
+    public void Dispose() => _ = XDisplay.Close(_display);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFlush")]
     private static partial int Flush(IntPtr display);
