@@ -86,7 +86,7 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
         if (_rects.Length < spans.Length)
         {
-            _rects = new SDL_Rect[(height / 2) + 1];
+            _rects = new SDL_Rect[ChangedRows.MostSpans(height)];
         }
 
         var width = _width;

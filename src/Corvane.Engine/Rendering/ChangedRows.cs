@@ -16,6 +16,9 @@ public sealed class ChangedRows
 
     public void ShowWhole() => _whole = true;
 
+    /// <summary>The most spans a frame of <paramref name="height"/> rows can have: every other row changed.</summary>
+    public static int MostSpans(int height) => (height / 2) + 1;
+
     /// <summary>The spans to send for a frame whose rows have <paramref name="signatures"/>; empty when none changed.</summary>
     public ReadOnlySpan<RowSpan> Find(ReadOnlySpan<ulong> signatures)
     {
@@ -23,7 +26,7 @@ public sealed class ChangedRows
         if (_shown.Length != height)
         {
             _shown = new ulong[height];
-            _spans = new RowSpan[(height / 2) + 1];
+            _spans = new RowSpan[MostSpans(height)];
             _whole = true;
         }
 

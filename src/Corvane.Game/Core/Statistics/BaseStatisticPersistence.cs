@@ -20,12 +20,7 @@ public sealed class BaseStatisticPersistence
     /// Writes the record beside the main thread, as it stands now: a song's start counts a game, and the write took
     /// two milliseconds of that frame. A failed write is logged and the counters stay in memory.
     /// </summary>
-    public void saveToFile() => File.WriteInBackground(new BaseStatisticPersistence
-    {
-        AppLaunches = AppLaunches,
-        TotalNumberOfGames = TotalNumberOfGames,
-        LastLaunchAppVersion = LastLaunchAppVersion,
-    });
+    public void saveToFile() => File.WriteInBackground((BaseStatisticPersistence)MemberwiseClone());
 
     private static NrbfValue Encode(BaseStatisticPersistence stats) =>
         NrbfValue.Of(new NrbfClass(typeof(BaseStatisticPersistence).FullName!, NrbfNames.LibraryOf(typeof(BaseStatisticPersistence)))
