@@ -4,6 +4,7 @@ using Corvane.Engine.Hosting;
 using Corvane.Engine.Ui;
 using Corvane.Game.Scenes;
 using Corvane.Game.Tests.Robustness;
+using Corvane.Testing;
 
 namespace Corvane.Game.Tests.DynamicScreens;
 
@@ -13,7 +14,8 @@ public sealed class ScreensDemoSceneTests
     [Fact]
     public void Each_demo_button_opens_its_screen_and_the_example_draws_into_its_custom_view()
     {
-        var data = Directory.CreateTempSubdirectory("corvane-demo-").FullName;
+        using var folder = new TempFolder("corvane-demo-");
+        var data = folder.Path;
         EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath));
         using var host = new HeadlessHost(1280, 720);
         host.World.RegisterScene(ScreensDemoScene.Name, ScreensDemoScene.Build);
@@ -36,13 +38,13 @@ public sealed class ScreensDemoSceneTests
             host.RunFrames(2);
         }
 
-        Directory.Delete(data, recursive: true);
     }
 
     [Fact]
     public void Once_seen_the_demo_onboarding_only_reports_itself_finished_and_the_trials_flip_their_answers()
     {
-        var data = Directory.CreateTempSubdirectory("corvane-demo-").FullName;
+        using var folder = new TempFolder("corvane-demo-");
+        var data = folder.Path;
         EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath));
         EngineApp.Current.Preferences.SetInt(DynamicViewConstants.OnboardingShownKey, 1);
         using (var host = new HeadlessHost(1280, 720))
@@ -66,7 +68,6 @@ public sealed class ScreensDemoSceneTests
             Assert.True(example.shouldLoginSucceed && example.shouldRegisterSucceed);
         }
 
-        Directory.Delete(data, recursive: true);
     }
 
     /// <summary>After the provider is attached the screen waits for the host's answer; unanswered, its spinner never ended.</summary>
@@ -74,7 +75,8 @@ public sealed class ScreensDemoSceneTests
     public async Task A_social_sign_in_from_the_demo_ends_the_flow_instead_of_spinning()
     {
         await using var services = await LoopbackServices.StartAsync(AppHarness.AssetsPath);
-        var data = Directory.CreateTempSubdirectory("corvane-demo-").FullName;
+        using var folder = new TempFolder("corvane-demo-");
+        var data = folder.Path;
         var settingsFile = Path.Combine(AppHarness.AssetsPath, "..", "src", "Corvane.Desktop", "appsettings.json");
         EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath) { Settings = services.GameSettings(settingsFile) });
         using (var host = new HeadlessHost(1280, 720))
@@ -96,6 +98,5 @@ public sealed class ScreensDemoSceneTests
             Assert.True(host.RunUntilReal(() => DynamicViewSceneManager.Instance.ViewStack.Count == 0, 10), "the sign-in screen stayed on its spinner");
         }
 
-        Directory.Delete(data, recursive: true);
     }
 }

@@ -14,38 +14,32 @@ public sealed class StoredEventsRelaunchTests
     [Fact]
     public void EventsSentWhileTheDiskIsSlowAreAllThereAtTheNextLaunchInOrder()
     {
-        var dataDir = Directory.CreateTempSubdirectory("corvane-stored-events-test-").FullName;
+        using var folder = new TempFolder("corvane-stored-events-test-");
+        var dataDir = folder.Path;
         var sent = Enumerable.Range(0, 25).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
-        try
+        using (var app = new AppHarness(dataDir))
         {
-            using (var app = new AppHarness(dataDir))
+            Assert.True(app.LaunchToFreeMode());
+            using (new BusyWriter())
             {
-                Assert.True(app.LaunchToFreeMode());
-                using (new BusyWriter())
+                foreach (var value in sent)
                 {
-                    foreach (var value in sent)
-                    {
-                        ApplicationGraph.GetEventManager()!.SendEvent("slow_disk", value);
-                        app.Host.RunFrames(1);
-                    }
+                    ApplicationGraph.GetEventManager()!.SendEvent("slow_disk", value);
+                    app.Host.RunFrames(1);
                 }
             }
-
-            using (var app = new AppHarness(dataDir))
-            {
-                Assert.True(app.LaunchToFreeMode());
-                var stored = new EventStorage().Read().Select(e => ((string)e.Fields["event_type"]!, (string?)e.Fields["value"])).ToList();
-
-                Assert.Equal(sent, stored.Where(e => e.Item1 == "slow_disk").Select(e => e.Item2));
-                var starts = stored.Select((e, i) => (e.Item1, i)).Where(e => e.Item1 == "application_start").Select(e => e.i).ToList();
-                Assert.Equal(2, starts.Count);
-                Assert.InRange(stored.FindIndex(e => e.Item1 == "slow_disk"), starts[0], starts[1]);
-                Assert.InRange(stored.FindLastIndex(e => e.Item1 == "slow_disk"), starts[0], starts[1]);
-            }
         }
-        finally
+
+        using (var app = new AppHarness(dataDir))
         {
-            TestFolders.Delete(dataDir);
+            Assert.True(app.LaunchToFreeMode());
+            var stored = new EventStorage().Read().Select(e => ((string)e.Fields["event_type"]!, (string?)e.Fields["value"])).ToList();
+
+            Assert.Equal(sent, stored.Where(e => e.Item1 == "slow_disk").Select(e => e.Item2));
+            var starts = stored.Select((e, i) => (e.Item1, i)).Where(e => e.Item1 == "application_start").Select(e => e.i).ToList();
+            Assert.Equal(2, starts.Count);
+            Assert.InRange(stored.FindIndex(e => e.Item1 == "slow_disk"), starts[0], starts[1]);
+            Assert.InRange(stored.FindLastIndex(e => e.Item1 == "slow_disk"), starts[0], starts[1]);
         }
     }
 }

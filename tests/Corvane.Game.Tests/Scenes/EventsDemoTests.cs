@@ -2,6 +2,7 @@ using Corvane.Engine.Core;
 using Corvane.Engine.Hosting;
 using Corvane.Game.Scenes;
 using Corvane.Game.Tests.Robustness;
+using Corvane.Testing;
 
 namespace Corvane.Game.Tests.Scenes;
 
@@ -13,7 +14,8 @@ public sealed class EventsDemoTests
     public async Task The_demo_delivers_its_events_and_pings_to_the_local_services()
     {
         await using var services = await LoopbackServices.StartAsync(AppHarness.AssetsPath);
-        var data = Directory.CreateTempSubdirectory("corvane-events-demo-").FullName;
+        using var folder = new TempFolder("corvane-events-demo-");
+        var data = folder.Path;
         var packaged = Path.Combine(AppHarness.AssetsPath, "..", "src", "Corvane.Desktop", "appsettings.json");
         EngineApp.Install(new EngineApp(data, AppHarness.AssetsPath) { Settings = services.GameSettings(packaged) });
         using var host = new HeadlessHost(1280, 720);
@@ -29,6 +31,5 @@ public sealed class EventsDemoTests
             host.RunUntilReal(() => File.Exists(events) && File.ReadAllText(events).Contains("\"button_pressed\"", StringComparison.Ordinal) && File.Exists(pings), 20),
             "the services logged no demo event or ping");
         Assert.Contains("\"app_key\":\"eventsDemo\"", File.ReadAllText(events), StringComparison.Ordinal);
-        Directory.Delete(data, recursive: true);
     }
 }

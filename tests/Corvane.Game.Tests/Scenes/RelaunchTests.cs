@@ -1,12 +1,13 @@
 using System.Numerics;
-using Brolt.Guitar;
 using Brolt.Guitar.ChordList;
 using Brolt.Guitar.ChordSelector;
 using Brolt.Guitar.Quality;
+using Brolt.Guitar;
 using Brolt.Kit.DynamicView;
 using Corvane.Engine.Core;
 using Corvane.Engine.Input;
 using Corvane.Engine.Scenes;
+using Corvane.Testing;
 using FirstUseIndicator;
 using GuitarApplication;
 using InGame;
@@ -27,7 +28,8 @@ public class RelaunchTests
     [Fact]
     public void EveryStoredChoiceComesBackAtTheNextLaunchButTheHand()
     {
-        var dataDir = Directory.CreateTempSubdirectory("corvane-relaunch-test-").FullName;
+        using var folder = new TempFolder("corvane-relaunch-test-");
+        var dataDir = folder.Path;
         var autoPlay = AppSettings.FromJson("""{ "debug": { "autoPlay": true }, "ads": { "consentRegion": "gdpr", "loadDelaySeconds": 0.2 } }""");
         string firstSong;
         int bestScore;
@@ -115,8 +117,6 @@ public class RelaunchTests
             Assert.False(ApplicationGraph.GetBroltMedixWrapper()!.ShouldShowConsentDialog());
             Assert.True(ApplicationGraph.GetBroltMedixWrapper()!.ConsentProvider.GetStatus());
         }
-
-        Directory.Delete(dataDir, recursive: true);
     }
 
     private static SceneObject? Consent(AppHarness app) => app.Root("Dialogs")?.Find("BroltConsentDialog");
