@@ -12,6 +12,9 @@ public sealed class PopupBackgroundBlur
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    // As many as the frame's painters: the popup opens while they wait for the frame.
+    private static readonly int ComposeStrips = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+
     private readonly Image _background;
     private readonly BlurMaterial _material;
     private readonly SKColor _plainColor;
@@ -77,12 +80,36 @@ public sealed class PopupBackgroundBlur
         _background.Color = SKColors.White;
     }
 
-    private SKImage Compose(SKImage picture, int width, int height)
+    // Scaling the small picture up to a whole 1080p screen took 40 to 60 ms on one core, all in the frame that
+    // opens the popup: the screen is cut into strips, each scaled on a core of its own, into one image's pixels.
+    // Every strip maps the picture to the screen alike, so the seams sample just as one drawing would.
+    internal SKImage Compose(SKImage picture, int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var tint = SKColorFilter.CreateBlendMode(_material.Tint.WithAlpha(255), SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = tint };
-        surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(width, height), Sampling, paint);
-        return surface.Snapshot();
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var rowsPerStrip = (height + ComposeStrips - 1) / ComposeStrips;
+        var address = pixels.GetPixels();
+        var rowBytes = pixels.RowBytes;
+        var tint = _material.Tint.WithAlpha(255);
+        Parallel.For(0, ComposeStrips, strip =>
+        {
+            var top = strip * rowsPerStrip;
+            var rows = Math.Min(rowsPerStrip, height - top);
+            if (rows <= 0)
+            {
+                return;
+            }
+
+            using var surface = SKSurface.Create(info.WithSize(width, rows), address + (top * rowBytes), rowBytes);
+            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            // Written over, not blended: the new bitmap's memory holds whatever it held.
+            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(width, height), Sampling, paint);
+        });
+
+        // An immutable bitmap's pixels are shared by its image, not copied.
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 }
