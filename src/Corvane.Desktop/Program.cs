@@ -69,7 +69,8 @@ public static class Program
             host.BeforeFrame += () => silent.AdvanceTo(EngineApp.Current.RealtimeSinceStartup);
         }
 
-        using var pacer = new CollectionPacer(device);
+        // Without a sound device nothing waits on a collection: the runtime's own timing is left alone.
+        using var pacer = device is null ? null : new CollectionPacer(device);
         if (trace is not null)
         {
             host.BeforeFrame += new BenchControl(trace.Main).BeforeFrame;

@@ -34,10 +34,12 @@ internal sealed class CollectionPacer : IDisposable
     // more, 5 to 7 ms.
     private const long MiddleGenerationBytes = 512 << 10;
 
-    // Less than this allocated since the last look is a quiet moment: nothing much to promote with the middle.
-    private const long QuietBytes = 256 << 10;
+    // Less than this allocated since the last look, a poll ago, is a quiet moment: nothing much to promote with
+    // the middle.
+    private const long QuietBytes = 128 << 10;
 
-    // Short enough that a load allocating a quarter of a gigabyte a second crosses a small step only by a little.
+    // Short enough that a load allocating a quarter of a gigabyte a second crosses a small step only by a little;
+    // the wait for the next callback that follows, up to a block, lets it run on further, and that is counted.
     private const int PollMilliseconds = 1;
 
     // Most of a shared core against ordinary threads, without shutting them out.
@@ -46,13 +48,13 @@ internal sealed class CollectionPacer : IDisposable
     // Two blocks: a device that has not called in by then has stopped, and the collection goes ahead.
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(7);
 
-    private readonly SdlAudioOutput? _device;
+    private readonly SdlAudioOutput _device;
     private readonly Thread _thread;
     private volatile bool _running = true;
     private long _step = SmallestStep;
     private bool _middleDue;
 
-    public CollectionPacer(SdlAudioOutput? device)
+    public CollectionPacer(SdlAudioOutput device)
     {
         _device = device;
         _thread = new Thread(Run) { IsBackground = true, Name = "collection-pacer" };
@@ -99,18 +101,29 @@ internal sealed class CollectionPacer : IDisposable
             }
             else if ((_middleDue && quiet) || allocated - mark >= _step)
             {
-                Collect(_middleDue ? 1 : 0, allocated - mark);
+                Collect(_middleDue ? 1 : 0, mark);
                 (mark, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
                 looked = mark;
             }
         }
     }
 
-    private void Collect(int generation, long allocated)
+    private void Collect(int generation, long mark)
     {
-        _device?.WaitForCallback(LongestWait);
+        _device.WaitForCallback(LongestWait);
+        var allocated = GC.GetTotalAllocatedBytes() - mark;
         GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
         var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+        if (collected.Generation > 0)
+        {
+            // What a middle collection promotes counts what the middle held as well, so it says nothing of the
+            // young generation's survival; and the middle has just been emptied into the oldest, so only the
+            // survivors of this collection are in it: counted as due, they made every next collection a middle
+            // one, once a block through a whole load.
+            _middleDue = false;
+            return;
+        }
+
         _step = NextStep(allocated, collected.PromotedBytes);
         _middleDue = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes;
     }

@@ -12,7 +12,7 @@ public sealed class PopupBackgroundBlur
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    // As many as the frame's painters: the popup opens while they wait for the frame.
+    // A few cores' worth, on the thread pool: the frame's painters stand idle while the popup opens.
     private static readonly int ComposeStrips = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     private readonly Image _background;
@@ -72,7 +72,7 @@ public sealed class PopupBackgroundBlur
         if (!ReferenceEquals(picture, _picture) || _composed is null || _composed.Width != screen.Width || _composed.Height != screen.Height)
         {
             _composed?.Dispose();
-            _composed = Compose(picture, screen.Width, screen.Height);
+            _composed = Compose(picture, screen.Width, screen.Height, ComposeStrips);
             _picture = picture;
         }
 
@@ -83,15 +83,15 @@ public sealed class PopupBackgroundBlur
     // Scaling the small picture up to a whole 1080p screen took 40 to 60 ms on one core, all in the frame that
     // opens the popup: the screen is cut into strips, each scaled on a core of its own, into one image's pixels.
     // Every strip maps the picture to the screen alike, so the seams sample just as one drawing would.
-    internal SKImage Compose(SKImage picture, int width, int height)
+    internal SKImage Compose(SKImage picture, int width, int height, int strips)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var pixels = new SKBitmap(info);
-        var rowsPerStrip = (height + ComposeStrips - 1) / ComposeStrips;
+        var rowsPerStrip = (height + strips - 1) / strips;
         var address = pixels.GetPixels();
         var rowBytes = pixels.RowBytes;
         var tint = _material.Tint.WithAlpha(255);
-        Parallel.For(0, ComposeStrips, strip =>
+        Parallel.For(0, strips, strip =>
         {
             var top = strip * rowsPerStrip;
             var rows = Math.Min(rowsPerStrip, height - top);

@@ -11,14 +11,16 @@ public class PopupBackgroundBlurTests
     /// picture through a translation of their own, which may round a sample's position by a step of one level.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    [InlineData(641, 359)]
-    public void TheComposedBackgroundMatchesOneDrawingOfTheWholeScreen(int width, int height)
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(641, 359, 4)]
+    [InlineData(640, 360, 1)]
+    [InlineData(9, 3, 4)]
+    public void TheComposedBackgroundMatchesOneDrawingOfTheWholeScreen(int width, int height, int strips)
     {
         var material = new BlurMaterial { Tint = new SKColor(200, 180, 255, 255) };
-        using var picture = Picture(width / 4, height / 4);
-        using var composed = new PopupBackgroundBlur(new Image(), material).Compose(picture, width, height);
+        using var picture = Picture(Math.Max(2, width / 4), Math.Max(2, height / 4));
+        using var composed = new PopupBackgroundBlur(new Image(), material).Compose(picture, width, height, strips);
 
         // What one drawing on a cleared surface of the whole screen gives.
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
