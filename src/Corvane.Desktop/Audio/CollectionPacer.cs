@@ -31,15 +31,17 @@ internal sealed class CollectionPacer : IDisposable
     // What the youngest generation promotes gathers in the next one, which the runtime then collected 4 MB at a
     // time, 9 to 12 ms: it is collected once it holds this much, at the next quiet moment or with the next step,
     // whichever comes first. Waiting for a quiet moment alone let a load that never paused fill it to 1.5 MB and
-    // more, 5 to 7 ms.
+    // more, 5 to 7 ms. While a load keeps this much a block, the middle is collected at every block, each time
+    // with what it counts as promoted, so the steps stay at their shortest: many stops of 1 to 4 ms, rather than
+    // fewer of 5 to 7 when the middle was left to fill for a collection or two in between.
     private const long MiddleGenerationBytes = 512 << 10;
 
-    // Less than this allocated since the last look, a poll ago, is a quiet moment: nothing much to promote with
-    // the middle.
-    private const long QuietBytes = 128 << 10;
+    // Less than this allocated since the last look, a millisecond ago, is a quiet moment: nothing much to promote
+    // with the middle. A load allocates more.
+    private const long QuietBytes = 256 << 10;
 
     // Short enough that a load allocating a quarter of a gigabyte a second crosses a small step only by a little;
-    // the wait for the next callback that follows, up to a block, lets it run on further, and that is counted.
+    // the wait for the next callback that follows, up to a block, lets it run on further.
     private const int PollMilliseconds = 1;
 
     // Most of a shared core against ordinary threads, without shutting them out.
@@ -101,29 +103,18 @@ internal sealed class CollectionPacer : IDisposable
             }
             else if ((_middleDue && quiet) || allocated - mark >= _step)
             {
-                Collect(_middleDue ? 1 : 0, mark);
+                Collect(_middleDue ? 1 : 0, allocated - mark);
                 (mark, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
                 looked = mark;
             }
         }
     }
 
-    private void Collect(int generation, long mark)
+    private void Collect(int generation, long allocated)
     {
         _device.WaitForCallback(LongestWait);
-        var allocated = GC.GetTotalAllocatedBytes() - mark;
         GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
         var collected = GC.GetGCMemoryInfo(GCKind.Ephemeral);
-        if (collected.Generation > 0)
-        {
-            // What a middle collection promotes counts what the middle held as well, so it says nothing of the
-            // young generation's survival; and the middle has just been emptied into the oldest, so only the
-            // survivors of this collection are in it: counted as due, they made every next collection a middle
-            // one, once a block through a whole load.
-            _middleDue = false;
-            return;
-        }
-
         _step = NextStep(allocated, collected.PromotedBytes);
         _middleDue = collected.GenerationInfo[1].SizeAfterBytes >= MiddleGenerationBytes;
     }
