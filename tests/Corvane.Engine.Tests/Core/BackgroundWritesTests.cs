@@ -51,33 +51,16 @@ public sealed class BackgroundWritesTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "not-a-folder"), "");
         var blocked = Path.Combine(_folder, "not-a-folder", "blocked.dat");
         var after = Path.Combine(_folder, "after.dat");
-        var errors = new List<string>();
-        void Collect(LogLevel level, string line)
-        {
-            if (level == LogLevel.Error)
-            {
-                lock (errors)
-                {
-                    errors.Add(line);
-                }
-            }
-        }
-
-        Log.Written += Collect;
-        try
+        using (var errors = new LoggedLines(LogLevel.Error))
         {
             BackgroundWrites.Replace(blocked, () => [1]);
             BackgroundWrites.Flush(blocked);
             BackgroundWrites.Replace(blocked, () => [2]);
             BackgroundWrites.Replace(after, () => [3]);
             BackgroundWrites.Flush();
-        }
-        finally
-        {
-            Log.Written -= Collect;
+            Assert.StartsWith("Could not save blocked.dat", Assert.Single(errors.Lines), StringComparison.Ordinal);
         }
 
         Assert.Equal([3], File.ReadAllBytes(after));
-        Assert.StartsWith("Could not save blocked.dat", Assert.Single(errors), StringComparison.Ordinal);
     }
 }

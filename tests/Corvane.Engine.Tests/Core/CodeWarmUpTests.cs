@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 using System.Runtime.CompilerServices;
 using Corvane.Engine.Core;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Tests.Core;
 
@@ -16,16 +17,10 @@ public sealed class CodeWarmUpTests
     public async Task Code_warmed_in_the_background_is_not_compiled_again_by_its_first_caller()
     {
         using var compiled = new CompileWatch();
-        var logged = new ConcurrentQueue<string>();
-        void Collect(LogLevel level, string line) => logged.Enqueue(line);
-        Log.Written += Collect;
-        try
+        var logged = new LoggedLines();
+        using (logged)
         {
             Assert.True(await CodeWarmUp.InBackground([typeof(Plucked), typeof(Unfinished), typeof(Holder<>)]) > 0);
-        }
-        finally
-        {
-            Log.Written -= Collect;
         }
 
         compiled.WaitFor(nameof(Plucked.Pluck));
@@ -39,7 +34,7 @@ public sealed class CodeWarmUpTests
         var caller = compiled.ThreadOf(nameof(Sentinel));
         Assert.NotEqual(caller, compiled.ThreadOf(nameof(Plucked.Pluck)));
         Assert.DoesNotContain(compiled.On(caller), name => name.Contains(nameof(Plucked), StringComparison.Ordinal) || name.Contains(nameof(Plucked.Pick), StringComparison.Ordinal));
-        Assert.DoesNotContain(logged, line => line.StartsWith("warm-up", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged.Lines, line => line.StartsWith("warm-up", StringComparison.Ordinal));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -1,6 +1,7 @@
 using Corvane.Engine.Core;
 using Corvane.Game.Scenes;
 using Corvane.Game.Tests.Robustness;
+using Corvane.Testing;
 using GuitarApplication;
 
 namespace Corvane.Game.Tests.Core.Rating;
@@ -51,37 +52,15 @@ public sealed class RatingPopupTests
     [InlineData("""{ "hosts": { "store": "http://store.example" } }""", "must be HTTPS")]
     public void Rate_it_that_can_open_nothing_says_why_in_the_log(string settings, string reason)
     {
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-            {
-                lock (warnings)
-                {
-                    warnings.Add(message);
-                }
-            }
-        }
+        using var warnings = new LoggedLines(LogLevel.Warning);
+        using var app = new AppHarness(settings: AppSettings.FromJson(settings));
+        var opened = new List<string>();
+        EngineApp.Current.OpenUrl = opened.Add;
 
-        Log.Written += Listen;
-        try
-        {
-            using var app = new AppHarness(settings: AppSettings.FromJson(settings));
-            var opened = new List<string>();
-            EngineApp.Current.OpenUrl = opened.Add;
+        Accept(app);
 
-            Accept(app);
-
-            Assert.Empty(opened);
-            lock (warnings)
-            {
-                Assert.Contains(warnings, w => w.Contains(reason, StringComparison.Ordinal));
-            }
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        Assert.Empty(opened);
+        Assert.Contains(warnings.Lines, w => w.Contains(reason, StringComparison.Ordinal));
     }
 
     private static string PackagedSettings => Path.Combine(AppHarness.AssetsPath, "..", "src", "Corvane.Desktop", "appsettings.json");
