@@ -80,7 +80,7 @@ public sealed class PopupBackgroundBlur
         _background.Color = SKColors.White;
     }
 
-    // Scaling the small picture up to a whole 1080p screen took 40 to 60 ms on one core, all in the frame that
+    // Scaling the small picture up to a whole 1080p screen took about 30 ms on one core, all in the frame that
     // opens the popup: the screen is cut into strips, each scaled on a core of its own, into one image's pixels.
     // Every strip maps the picture to the screen alike, so the seams sample just as one drawing would.
     internal SKImage Compose(SKImage picture, int width, int height, int strips)
