@@ -16,6 +16,12 @@ public interface IFrameCapture
     /// </summary>
     bool WantsFrame => true;
 
+    /// <summary>
+    /// True while the capture reads the frame only during <see cref="OnFrameCaptured"/>: on a CPU raster it is then
+    /// lent the screen's own pixels, with no copy of the whole screen made and no fresh memory touched for one.
+    /// </summary>
+    bool BorrowsFrame => false;
+
     /// <summary>The frame drawn so far, valid only during the call.</summary>
     void OnFrameCaptured(SKImage frame);
 

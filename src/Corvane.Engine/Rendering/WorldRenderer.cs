@@ -135,8 +135,13 @@ public sealed class WorldRenderer
                     _context!.Canvas = _banded.Begin(_surface);
                 }
 
-                // Kept until the next frame's capture: layers above still draw with it.
                 _surface.Canvas.Flush();
+                if (capture.BorrowsFrame && Lend(_surface, capture))
+                {
+                    continue;
+                }
+
+                // Kept until the next frame's capture: layers above still draw with it.
                 _capturedFrame?.Dispose();
                 _capturedFrame = _surface.Snapshot();
                 _capturedThisFrame = true;
@@ -145,6 +150,20 @@ public sealed class WorldRenderer
         }
 
         _capturedBelow = Math.Max(_capturedBelow, order);
+    }
+
+    // The screen's pixels as they stand, for the length of the call; false where they are not in memory.
+    private static bool Lend(SKSurface surface, IFrameCapture capture)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is null)
+        {
+            return false;
+        }
+
+        using var frame = SKImage.FromPixels(pixels);
+        capture.OnFrameCaptured(frame);
+        return true;
     }
 
     /// <summary>Runs layout and records touch targets without painting.</summary>

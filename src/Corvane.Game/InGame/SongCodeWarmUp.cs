@@ -58,6 +58,9 @@ public static class SongCodeWarmUp
         typeof(Statistics),
         typeof(BaseStatisticPersistence),
         typeof(EventManagerImpl),
+
+        // The pause menu's and the end screen's background: its first scaling compiled for 12 ms in the frame the menu opened.
+        typeof(LinearScale),
     ];
 
     /// <summary>Starts compiling <see cref="Types"/> beside the main thread.</summary>

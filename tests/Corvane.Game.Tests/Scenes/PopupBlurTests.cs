@@ -2,6 +2,7 @@ using Brolt.Guitar.Quality;
 using Corvane.Engine.Core;
 using GuitarApplication;
 using InGame;
+using SkiaSharp;
 
 namespace Corvane.Game.Tests.Scenes;
 
@@ -33,6 +34,13 @@ public class PopupBlurTests
         var screen = app.Root("GameModeContainer")!.GetComponent<GameModeScreen>()!;
         Assert.True(app.Host.RunUntilReal(screen.GameSceneManager.gameProgression.GetIsRunning, 30));
 
+        double songRoughness;
+        using (var song = app.Host.Render())
+        using (var songPixels = song.PeekPixels())
+        {
+            songRoughness = Look(songPixels).Roughness;
+        }
+
         Assert.True(app.Host.TapObject(app.Root("GameModeContainer")!.GetComponentInChildren<GameSceneManager>()!.pauseButton.Object));
         Assert.True(app.Host.RunUntil(() => screen.PauseMenu.Object.ActiveSelf, 2));
         app.Host.Render().Dispose();
@@ -40,6 +48,14 @@ public class PopupBlurTests
 
         var background = screen.PauseMenu.popupBackground!;
         Assert.Equal(blurred, background.ScreenTexture is not null);
+        if (blurred)
+        {
+            // The song itself, softened: a picture with its shades, whose neighbouring pixels differ far less.
+            using var pixels = background.ScreenTexture!.PeekPixels();
+            var (spread, roughness) = Look(pixels);
+            Assert.True(spread > 10, $"The background shows no picture (spread {spread:F1}).");
+            Assert.True(roughness < songRoughness / 3, $"The background is not blurred ({roughness:F2} against the song's {songRoughness:F2}).");
+        }
         Assert.Equal(blurred, GuitarSceneGraph.GetGuitarSceneRouter()!.GetBlurObject()?.Object.ActiveSelf == true);
         if (!blurred)
         {
@@ -59,5 +75,29 @@ public class PopupBlurTests
         {
             Assert.Equal(Corvane.Game.Scenes.Theme.Palette.Scrim, end.popupBackground.Color);
         }
+    }
+
+    // The spread of the pixels' brightness, and the mean step in brightness between a pixel and the next one along.
+    private static (double Spread, double Roughness) Look(SKPixmap pixels)
+    {
+        double sum = 0, squares = 0, steps = 0;
+        var count = 0;
+        for (var y = 0; y < pixels.Height; y += 4)
+        {
+            var previous = -1.0;
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                var color = pixels.GetPixelColor(x, y);
+                var brightness = (color.Red + color.Green + color.Blue) / 3.0;
+                sum += brightness;
+                squares += brightness * brightness;
+                steps += previous < 0 ? 0 : Math.Abs(brightness - previous);
+                previous = brightness;
+                count++;
+            }
+        }
+
+        var mean = sum / count;
+        return (Math.Sqrt(Math.Max(0, (squares / count) - (mean * mean))), steps / count);
     }
 }

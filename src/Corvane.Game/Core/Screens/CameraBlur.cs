@@ -40,6 +40,9 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
     public bool WantsFrame => !isActive || _blurred is null || World?.Screen is not { } screen
         || screen.Width != _blurredWidth || screen.Height != _blurredHeight;
 
+    // While active the frame is only scaled down, at once; subscribers are handed it then, but show the blurred copy.
+    public bool BorrowsFrame => isActive;
+
     public void startBlur() => isActive = true;
 
     public void startUnBlur() => isActive = false;

@@ -1,4 +1,5 @@
 using Brolt.Guitar.Quality;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Ui;
 using GuitarApplication;
 using SkiaSharp;
@@ -10,10 +11,6 @@ using SkiaSharp;
 /// </summary>
 public sealed class PopupBackgroundBlur
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-
-    // A few cores' worth, on the thread pool: the frame's painters stand idle while the popup opens.
-    private static readonly int ComposeStrips = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     private readonly Image _background;
     private readonly BlurMaterial _material;
@@ -72,7 +69,7 @@ public sealed class PopupBackgroundBlur
         if (!ReferenceEquals(picture, _picture) || _composed is null || _composed.Width != screen.Width || _composed.Height != screen.Height)
         {
             _composed?.Dispose();
-            _composed = Compose(picture, screen.Width, screen.Height, ComposeStrips);
+            _composed = Compose(picture, screen.Width, screen.Height, RowStrips.Default);
             _picture = picture;
         }
 
@@ -80,36 +77,34 @@ public sealed class PopupBackgroundBlur
         _background.Color = SKColors.White;
     }
 
-    // Scaling the small picture up to a whole 1080p screen took about 30 ms on one core, all in the frame that
-    // opens the popup: the screen is cut into strips, each scaled on a core of its own, into one image's pixels.
-    // Every strip maps the picture to the screen alike, so the seams sample just as one drawing would.
+    // Scaling the small picture up to a whole 1080p screen through the drawing library took about 30 ms on one
+    // core, all in the frame that opens the popup, and a fresh screen of memory costs some 7 ms more to touch
+    // from one thread: the engine's own scaler writes it once, in strips on several cores.
     internal SKImage Compose(SKImage picture, int width, int height, int strips)
     {
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var pixels = new SKBitmap(info);
-        var rowsPerStrip = (height + strips - 1) / strips;
-        var address = pixels.GetPixels();
-        var rowBytes = pixels.RowBytes;
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var target = pixels.PeekPixels();
+        using var readBack = InMemory(picture) ? null : ReadBack(picture);
+        using var source = (readBack ?? picture).PeekPixels();
         var tint = _material.Tint.WithAlpha(255);
-        Parallel.For(0, strips, strip =>
-        {
-            var top = strip * rowsPerStrip;
-            var rows = Math.Min(rowsPerStrip, height - top);
-            if (rows <= 0)
-            {
-                return;
-            }
-
-            using var surface = SKSurface.Create(info.WithSize(width, rows), address + (top * rowBytes), rowBytes);
-            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            // Written over, not blended: the new bitmap's memory holds whatever it held.
-            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-            surface.Canvas.Translate(0, -top);
-            surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(width, height), Sampling, paint);
-        });
+        RowStrips.Run(height, strips, (top, rows) => LinearScale.Scale(source, target, tint, top, rows));
 
         // An immutable bitmap's pixels are shared by its image, not copied.
         pixels.SetImmutable();
         return SKImage.FromBitmap(pixels);
+    }
+
+    private static bool InMemory(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return pixels is not null && LinearScale.Handles(pixels.ColorType, pixels.AlphaType);
+    }
+
+    // A picture on a graphics card, or of another pixel format, drawn into memory on this thread.
+    private static SKImage ReadBack(SKImage picture)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, null);
+        return surface.Snapshot();
     }
 }

@@ -1,0 +1,77 @@
+using Corvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests.Rendering;
+
+public class LinearScaleTests
+{
+    /// <summary>
+    /// Scaled in three strips, the pixels are those of the drawing library's linear, unmipmapped draw under a
+    /// modulating tint, to within a level: up by whole and odd factors, down, from a single pixel, across channel
+    /// orders, and under a translucent tint.
+    /// </summary>
+    [Theory]
+    [InlineData(480, 270, 1920, 1080, SKColorType.Rgba8888, 0xFFC8B4FF)]
+    [InlineData(160, 89, 641, 359, SKColorType.Bgra8888, 0xFFFFFFFF)]
+    [InlineData(300, 200, 97, 61, SKColorType.Rgba8888, 0xFF6080A0)]
+    [InlineData(1, 1, 7, 5, SKColorType.Rgba8888, 0xFFFFFFFF)]
+    [InlineData(33, 17, 130, 66, SKColorType.Bgra8888, 0x80FF8040)]
+    public void AScaledPictureIsTheLibrarysOwnLinearDraw(int sourceWidth, int sourceHeight, int width, int height, SKColorType sourceType, uint tint)
+    {
+        using var picture = Picture(sourceWidth, sourceHeight, sourceType);
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var expected = SKSurface.Create(info);
+        using (var filter = SKColorFilter.CreateBlendMode(new SKColor(tint), SKBlendMode.Modulate))
+        using (var paint = new SKPaint { ColorFilter = filter })
+        {
+            expected.Canvas.Clear(SKColors.Transparent);
+            expected.Canvas.DrawImage(picture, SKRect.Create(sourceWidth, sourceHeight), SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        }
+
+        using var actual = new SKBitmap(info);
+        using var target = actual.PeekPixels();
+        using var source = picture.PeekPixels();
+        var third = height / 3;
+        LinearScale.Scale(source, target, new SKColor(tint), 0, third);
+        LinearScale.Scale(source, target, new SKColor(tint), third, height - (2 * third));
+        LinearScale.Scale(source, target, new SKColor(tint), height - third, third);
+
+        using var want = expected.PeekPixels();
+        var a = want.GetPixelSpan();
+        var b = target.GetPixelSpan();
+        var worst = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
+        }
+
+        Assert.True(worst <= 1, $"a channel differs by {worst} levels");
+    }
+
+    [Fact]
+    public void PixelsItCannotReadOrRowsOutsideTheTargetAreRefused()
+    {
+        using var wide = new SKBitmap(new SKImageInfo(4, 4, SKColorType.RgbaF16, SKAlphaType.Premul));
+        using var target = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var wideSource = wide.PeekPixels();
+        using var pixels = target.PeekPixels();
+        Assert.Throws<ArgumentException>(() => LinearScale.Scale(wideSource, pixels, SKColors.White, 0, 8));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LinearScale.Scale(pixels, pixels, SKColors.White, 6, 3));
+    }
+
+    // A gradient under stripes, translucent in places, so that neighbouring pixels and channels all differ.
+    private static SKImage Picture(int width, int height, SKColorType colorType)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, height), [SKColors.OrangeRed, SKColors.Teal.WithAlpha(140), SKColors.Gold], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        surface.Canvas.DrawRect(SKRect.Create(width, height), paint);
+        using var stripe = new SKPaint { Color = SKColors.Black.WithAlpha(90) };
+        for (var y = 0; y < height; y += 3)
+        {
+            surface.Canvas.DrawRect(SKRect.Create(0, y, width, 1), stripe);
+        }
+
+        return surface.Snapshot();
+    }
+}
