@@ -56,7 +56,7 @@ public sealed class FrameBlur : IDisposable
         if (iterations > 0)
         {
             // Made for each blur and let go of after it: the library keeps every filtered picture for as long as
-            // its filter lives, a megabyte and a half for each popup opened.
+            // its filter lives, and the game grew by a megabyte and a half for each popup opened.
             using var filter = SKImageFilter.CreateBlur(Sigma, Sigma, SKShaderTileMode.Clamp);
             using var pass = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
             for (var i = 0; i < iterations; i++)
