@@ -1,4 +1,5 @@
 using Corvane.Engine.Rendering;
+using Corvane.Testing;
 using SkiaSharp;
 
 namespace Corvane.Engine.Tests.Rendering;
@@ -18,7 +19,7 @@ public class LinearScaleTests
     [InlineData(33, 17, 130, 66, SKColorType.Bgra8888, 0x80FF8040)]
     public void AScaledPictureIsTheLibrarysOwnLinearDraw(int sourceWidth, int sourceHeight, int width, int height, SKColorType sourceType, uint tint)
     {
-        using var picture = Picture(sourceWidth, sourceHeight, sourceType);
+        using var picture = TestPictures.StripedGradient(sourceWidth, sourceHeight, sourceType, translucent: true);
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var expected = SKSurface.Create(info);
         using (var filter = SKColorFilter.CreateBlendMode(new SKColor(tint), SKBlendMode.Modulate))
@@ -57,21 +58,5 @@ public class LinearScaleTests
         using var pixels = target.PeekPixels();
         Assert.Throws<ArgumentException>(() => LinearScale.Scale(wideSource, pixels, SKColors.White, 0, 8));
         Assert.Throws<ArgumentOutOfRangeException>(() => LinearScale.Scale(pixels, pixels, SKColors.White, 6, 3));
-    }
-
-    // A gradient under stripes, translucent in places, so that neighbouring pixels and channels all differ.
-    private static SKImage Picture(int width, int height, SKColorType colorType)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, height), [SKColors.OrangeRed, SKColors.Teal.WithAlpha(140), SKColors.Gold], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        surface.Canvas.DrawRect(SKRect.Create(width, height), paint);
-        using var stripe = new SKPaint { Color = SKColors.Black.WithAlpha(90) };
-        for (var y = 0; y < height; y += 3)
-        {
-            surface.Canvas.DrawRect(SKRect.Create(0, y, width, 1), stripe);
-        }
-
-        return surface.Snapshot();
     }
 }

@@ -1,4 +1,5 @@
 using Corvane.Engine.Ui;
+using Corvane.Testing;
 using SkiaSharp;
 
 namespace Corvane.Game.Tests.Core.Screens;
@@ -6,9 +7,9 @@ namespace Corvane.Game.Tests.Core.Screens;
 public class PopupBackgroundBlurTests
 {
     /// <summary>
-    /// The background is scaled up in strips on several threads; where the strips meet it must sample the
-    /// picture as one drawing of the whole screen does, or the popup would show seams. A strip's rows reach the
-    /// picture through a translation of their own, which may round a sample's position by a step of one level.
+    /// The background is scaled up in strips on several threads by the engine's own scaler; everywhere, strip
+    /// edges included, it must be what one drawing of the whole screen through the drawing library gives, to
+    /// within the level its rounding may differ by, or the popup would look otherwise or show seams.
     /// </summary>
     [Theory]
     [InlineData(1920, 1080, 4)]
@@ -19,7 +20,7 @@ public class PopupBackgroundBlurTests
     public void TheComposedBackgroundMatchesOneDrawingOfTheWholeScreen(int width, int height, int strips)
     {
         var material = new BlurMaterial { Tint = new SKColor(200, 180, 255, 255) };
-        using var picture = Picture(Math.Max(2, width / 4), Math.Max(2, height / 4));
+        using var picture = TestPictures.StripedGradient(Math.Max(2, width / 4), Math.Max(2, height / 4));
         using var composed = new PopupBackgroundBlur(new Image(), material).Compose(picture, width, height, strips);
 
         // What one drawing on a cleared surface of the whole screen gives.
@@ -46,21 +47,5 @@ public class PopupBackgroundBlurTests
         }
 
         Assert.True(worst <= 1, $"a channel differs by {worst} levels");
-    }
-
-    // Stripes and a gradient, so that every row of the scaled picture differs from the next.
-    private static SKImage Picture(int width, int height)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, height), [SKColors.OrangeRed, SKColors.Teal, SKColors.Gold], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        surface.Canvas.DrawRect(SKRect.Create(width, height), paint);
-        using var stripe = new SKPaint { Color = SKColors.Black.WithAlpha(90) };
-        for (var y = 0; y < height; y += 3)
-        {
-            surface.Canvas.DrawRect(SKRect.Create(0, y, width, 1), stripe);
-        }
-
-        return surface.Snapshot();
     }
 }
