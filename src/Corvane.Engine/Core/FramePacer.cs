@@ -90,7 +90,7 @@ public sealed class FramePacer
         var needed = now - _previous + _present;
 
         // A frame slower than the whole period (a song loading) could not have been on time with any lead.
-        var loading = needed + Margin > _period;
+        var loading = double.IsNaN(needed) || needed + Margin > _period;
         _wanted = Math.Max(Math.Max(0, _wanted - Relax), loading ? 0 : needed + Margin);
         _lead = loading
             ? Math.Min(_lead, _wanted)
