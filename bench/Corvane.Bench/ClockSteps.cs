@@ -6,7 +6,9 @@ namespace Corvane.Bench;
 /// may play a little off the wall clock (SDL's disk driver plays about 3 % slow), so the pace is the device's own:
 /// the frames its callbacks took over the real time they took. A frame shows the clock's last reading taken in it;
 /// one whose logic did not run the clock (the count-in, a pause) still shows the reading before. The frame in which the
-/// clock stops is left out: it shows the song standing, and the pause menu it brings may take long to paint.
+/// clock stops is left out: it shows the song standing, and the pause menu it brings may take long to paint. So is
+/// the first frame after the song stood, which moves off a still picture: the music starts again whenever the device
+/// next takes the call, up to a block after it, so how far that frame moves is the resume's own figure.
 /// The frames up to half a second into the song, and those within half a second of the clock starting again after
 /// a pause, are the lead-in's and the hand-off's; the other frames of the song show the frame pacing's own spread.
 /// </summary>
@@ -29,6 +31,7 @@ public sealed class ClockSteps
         var leadIn = new List<double>();
         var song = new List<double>();
         var handOffs = new List<double>();
+        var resumes = new List<double>();
         var handOffLeft = 0;
         var frames = new List<(TraceRecord Frame, TraceRecord? Reading)>();
         var next = 0;
@@ -65,11 +68,12 @@ public sealed class ClockSteps
             }
 
             var stops = i + 1 < frames.Count && frames[i + 1].Reading is null;
+            var resumed = !restarted && frames[i - 1].Reading is null;
             if (!restarted && !stops)
             {
                 var due = pace * (frames[i].Frame.Time - frames[i - 1].Frame.Time) / 1e6;
                 var moved = (read.A - shown!.Value.A) / 1e6;
-                (read.A < SettleNs || frames[i].Frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
+                (resumed ? resumes : read.A < SettleNs || frames[i].Frame.Time - since < SettleNs ? leadIn : song).Add(due - moved);
                 if (shown.Value.A < 0 && read.A >= 0)
                 {
                     handOffLeft = HandOffFrames;
@@ -89,7 +93,11 @@ public sealed class ClockSteps
         LeadInLongMs = Math.Max(0, -leadIn.DefaultIfEmpty().Min());
         SpreadMs = Percentile.Of(song.Select(Math.Abs).ToList(), 99);
         HandOffShortMs = Math.Max(0, handOffs.DefaultIfEmpty().Max());
+        ResumeOffMs = resumes.Select(Math.Abs).DefaultIfEmpty().Max();
     }
+
+    /// <summary>How far the first frame after a pause moved off the time since the still picture before it, either way; 0 with no pause.</summary>
+    public double ResumeOffMs { get; }
 
     /// <summary>The most the frame in which the lead-in reached the music, or the next, moved the song less than its due.</summary>
     public double HandOffShortMs { get; }

@@ -88,9 +88,11 @@ public static class Program
             Print("clock_leadin_short_ms", clockFigures.Steps.LeadInShortMs, "ms");
             Print("clock_leadin_long_ms", clockFigures.Steps.LeadInLongMs, "ms");
             Print("clock_step_spread_ms", clockFigures.Steps.SpreadMs, "ms");
+            Print("clock_resume_off_ms", clockFigures.Steps.ResumeOffMs, "ms");
             var framesSteps = new[] { first, big, third }.Select(r => new ClockSteps(r.Trace)).ToList();
             Print("clock_leadin_short_ms_frames", framesSteps.Max(s => s.LeadInShortMs), "ms");
             Print("clock_leadin_long_ms_frames", framesSteps.Max(s => s.LeadInLongMs), "ms");
+            Print("clock_step_spread_ms_frames", framesSteps.Max(s => s.SpreadMs), "ms");
             Print("clock_handoff_short_ms", framesSteps.Append(clockFigures.Steps).Max(s => s.HandOffShortMs), "ms");
             Print("clock_song_s", clockFigures.SongSeconds, "s");
             Print("audio_gap_ms", all.Max(r => AudioFigures.LongestGapMs(r.Trace)), "ms");

@@ -10,10 +10,20 @@ namespace Corvane.Engine.Core;
 /// frame's delta is the real time since the previous frame began, so game time never runs ahead of the clock on
 /// the wall however long a frame takes.
 /// </summary>
+/// <remarks>
+/// A frame reads the song as it starts, so a start that moves against its place moves the picture against the time
+/// it is seen: a frame that starts a millisecond earlier on its place than the one before shows a millisecond less
+/// movement than the time between them. So the lead grows at once only as far as a frame needed to be on time, a
+/// step that frame's own late showing has taken already, and the margin above it comes a tenth of a millisecond a
+/// frame, within the pacing's own spread.
+/// </remarks>
 public sealed class FramePacer
 {
     // Kept above the slowest recent frame, for one a little slower still.
     private const double Margin = 0.0015;
+
+    // How far the lead grows in one frame towards its margin, in seconds.
+    private const double RiseStep = 0.0001;
 
     // How fast the lead shrinks back after a slow frame, in seconds a frame: slowly, since each step moves the
     // moment a frame's game time is read against the moment it is seen.
@@ -26,6 +36,9 @@ public sealed class FramePacer
     private double _previous = double.NaN;
     private double _period;
     private double _lead;
+
+    // What the lead is growing towards: the slowest recent frame's need and the margin, shrinking back as the lead does.
+    private double _wanted;
     private double _present;
 
     /// <summary>When the next frame is due to start, in host seconds.</summary>
@@ -53,6 +66,7 @@ public sealed class FramePacer
         {
             _period = period;
             _lead = Math.Min(_lead, period);
+            _wanted = Math.Min(_wanted, period);
             PresentAt = now + _lead;
         }
         else
@@ -73,9 +87,14 @@ public sealed class FramePacer
     /// <summary>The current frame is painted at <paramref name="now"/> and waits for <see cref="ShowAt"/>.</summary>
     public void Painted(double now)
     {
+        var needed = now - _previous + _present;
+
         // A frame slower than the whole period (a song loading) could not have been on time with any lead.
-        var needed = now - _previous + _present + Margin;
-        _lead = Math.Max(Math.Max(0, _lead - Relax), needed <= _period ? needed : 0);
+        var loading = double.IsNaN(needed) || needed + Margin > _period;
+        _wanted = Math.Max(Math.Max(0, _wanted - Relax), loading ? 0 : needed + Margin);
+        _lead = loading
+            ? Math.Min(_lead, _wanted)
+            : Math.Max(needed, Math.Min(_wanted, _lead + RiseStep));
         Deadline = PresentAt + _period - _lead;
     }
 

@@ -117,15 +117,41 @@ public class FramePacerTests
         Assert.True(pacer.Lead >= 0.003 + 0.0011);
     }
 
+    [Fact]
+    public void ASlowFrameMovesTheNextOnesStartAgainstItsPlaceByNoMoreThanASmallStep()
+    {
+        // What a frame shows is read as it starts: the picture moves on by the time between starts, while it is
+        // seen after the time between presents. A frame that ate into the margin, and one that ran late, both
+        // raise the lead; neither may make the frame after them start a whole margin earlier on its place.
+        var costs = Enumerable.Repeat(0.003, 200).ToArray();
+        costs[100] = 0.0042;
+        costs[150] = 0.009;
+        var starts = new double[costs.Length];
+        var shown = Play(new FramePacer(), costs, starts: starts);
+
+        for (var i = 50; i < costs.Length; i++)
+        {
+            // The late frame itself is shown that much late; the frame after it keeps to that.
+            if (i != 150)
+            {
+                var shortBy = shown[i] - shown[i - 1] - (starts[i] - starts[i - 1]);
+                Assert.InRange(shortBy, -0.00003, 0.00011);
+            }
+        }
+
+        Assert.True(shown[150] - shown[149] > Period + 0.003);
+    }
+
     // Runs frames of the given paint costs, and present times when given, as a host does; returns when each
-    // reached the screen.
-    private static double[] Play(FramePacer pacer, double[] costs, double[]? presents = null)
+    // reached the screen, and fills in when each started.
+    private static double[] Play(FramePacer pacer, double[] costs, double[]? presents = null, double[]? starts = null)
     {
         var shown = new double[costs.Length];
         var now = double.IsNaN(pacer.Deadline) ? 5.0 : pacer.Deadline;
         for (var i = 0; i < costs.Length; i++)
         {
             now = Math.Max(now, double.IsNaN(pacer.Deadline) ? now : pacer.Deadline);
+            starts?[i] = now;
             pacer.Begin(now, 60);
             now += costs[i];
             pacer.Painted(now);
