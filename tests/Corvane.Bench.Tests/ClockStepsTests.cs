@@ -11,25 +11,26 @@ public class ClockStepsTests
 
     /// <summary>
     /// Frames 16 ms apart, each reading the clock at the value given (NaN: the clock stood still in it, as in a
-    /// pause). The lead-in runs from -100 ms; a song that starts over begins below the last reading shown.
+    /// pause). The lead-in runs from -100 ms; a song that starts over begins below the last reading shown. The first
+    /// frame after a pause is the resume's own figure, not the lead-in's.
     /// </summary>
-    public static TheoryData<string, double[], int, double, double, double> Runs => new()
+    public static TheoryData<string, double[], int, double, double, double, double> Runs => new()
     {
-        { "at the device's pace throughout", Song(-100, 40), -1, 0, 0, 0 },
-        { "a hand-off frame that stands still 2 ms, the music late from then on", Shift(Song(-100, 40), from: 7, by: -2), -1, 2, 0, 2 },
-        { "the frame after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 8, by: -2), -1, 2, 0, 2 },
-        { "a frame two after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 9, by: -2), -1, 2, 0, 0 },
-        { "a frame that comes 3 ms late", Song(-100, 40), 7, 3 * Pace, 0, 3 * Pace },
-        { "a resume that jumps a frame", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (11 * Due), 10)], -1, 0, Due, 0 },
-        { "a resume that goes on from the picture left", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], -1, 0, 0, 0 },
-        { "a pause whose first frame takes 100 ms", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], 9, 0, 0, 0 },
-        { "a second song after the first", [.. Song(-100, 20), .. Stopped(3), .. Song(-100, 20)], -1, 0, 0, 0 },
+        { "at the device's pace throughout", Song(-100, 40), -1, 0, 0, 0, 0 },
+        { "a hand-off frame that stands still 2 ms, the music late from then on", Shift(Song(-100, 40), from: 7, by: -2), -1, 2, 0, 2, 0 },
+        { "the frame after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 8, by: -2), -1, 2, 0, 2, 0 },
+        { "a frame two after the hand-off standing still 2 ms", Shift(Song(-100, 40), from: 9, by: -2), -1, 2, 0, 0, 0 },
+        { "a frame that comes 3 ms late", Song(-100, 40), 7, 3 * Pace, 0, 3 * Pace, 0 },
+        { "a resume that jumps a frame", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (11 * Due), 10)], -1, 0, 0, 0, Due },
+        { "a resume that goes on from the picture left", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], -1, 0, 0, 0, 0 },
+        { "a pause whose first frame takes 100 ms", [.. Song(1000, 10), .. Stopped(5), .. Song(1000 + (10 * Due), 10)], 9, 0, 0, 0, 0 },
+        { "a second song after the first", [.. Song(-100, 20), .. Stopped(3), .. Song(-100, 20)], -1, 0, 0, 0, 0 },
     };
 
     /// <param name="lateFrom">From this frame on, each comes later by 3 ms, or by 100 ms after a pause's first frame.</param>
     [Theory]
     [MemberData(nameof(Runs))]
-    public void EachFrameIsHeldToTheRealTimeBetweenItsPresentsAtTheDevicesPace(string run, double[] readingsMs, int lateFrom, double shortMs, double longMs, double handOffMs)
+    public void EachFrameIsHeldToTheRealTimeBetweenItsPresentsAtTheDevicesPace(string run, double[] readingsMs, int lateFrom, double shortMs, double longMs, double handOffMs, double resumeMs)
     {
         var late = lateFrom < 0 ? 0 : double.IsNaN(readingsMs[lateFrom + 1]) ? 100 : 3;
         var steps = new ClockSteps(Trace(readingsMs, lateFrom, late));
@@ -37,6 +38,7 @@ public class ClockStepsTests
         Assert.True(Math.Abs(steps.LeadInShortMs - shortMs) < 0.01, $"{run}: {steps.LeadInShortMs} ms short");
         Assert.True(Math.Abs(steps.LeadInLongMs - longMs) < 0.01, $"{run}: {steps.LeadInLongMs} ms long");
         Assert.True(Math.Abs(steps.HandOffShortMs - handOffMs) < 0.01, $"{run}: the hand-off {steps.HandOffShortMs} ms short");
+        Assert.True(Math.Abs(steps.ResumeOffMs - resumeMs) < 0.01, $"{run}: the resume {steps.ResumeOffMs} ms off");
     }
 
     [Fact]
