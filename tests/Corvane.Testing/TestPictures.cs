@@ -6,8 +6,9 @@ namespace Corvane.Testing;
 public static class TestPictures
 {
     /// <summary>
-    /// A diagonal gradient under a dark stripe every third row, so that neighbouring pixels, rows and channels all
-    /// differ; <paramref name="translucent"/> makes its middle colour partly transparent.
+    /// A diagonal gradient under a dark stripe every third row and a light one every fourth column, so that
+    /// neighbouring pixels, rows and channels all differ, across as well as down; <paramref name="translucent"/>
+    /// makes its middle colour partly transparent.
     /// </summary>
     public static SKImage StripedGradient(int width, int height, SKColorType colorType = SKColorType.Rgba8888, bool translucent = false)
     {
@@ -20,6 +21,12 @@ public static class TestPictures
         for (var y = 0; y < height; y += 3)
         {
             surface.Canvas.DrawRect(SKRect.Create(0, y, width, 1), stripe);
+        }
+
+        using var column = new SKPaint { Color = SKColors.White.WithAlpha(70) };
+        for (var x = 0; x < width; x += 4)
+        {
+            surface.Canvas.DrawRect(SKRect.Create(x, 0, 1, height), column);
         }
 
         return surface.Snapshot();

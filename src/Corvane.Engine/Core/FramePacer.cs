@@ -15,11 +15,12 @@ namespace Corvane.Engine.Core;
 /// it is seen: a frame that starts a millisecond earlier on its place than the one before shows a millisecond less
 /// movement than the time between them. So the lead grows at once only as far as a frame needed to be on time, a
 /// step that frame's own late showing has taken already, and the margin above it comes a tenth of a millisecond a
-/// frame, within the pacing's own spread.
+/// frame, within the pacing's own spread. The price: for some fifteen frames after a slow one the margin is not
+/// all there, so frames that grow slower faster than that step reach the screen up to that much after their place.
 /// </remarks>
 public sealed class FramePacer
 {
-    // Kept above the slowest recent frame, for one a little slower still.
+    // Kept above the slowest recent frame, for one a little slower still, once the lead has risen to it.
     private const double Margin = 0.0015;
 
     // How far the lead grows in one frame towards its margin, in seconds.

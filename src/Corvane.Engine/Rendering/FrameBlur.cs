@@ -43,7 +43,7 @@ public sealed class FrameBlur : IDisposable
         // Written over, not blended: the buffers hold the last blur.
         using (var scale = new SKPaint { BlendMode = SKBlendMode.Src })
         {
-            // A frame on a graphics card is read back on the thread its context belongs to.
+            // A frame on a graphics card may be drawn only on the thread its context belongs to.
             var strips = frame.IsTextureBacked ? 1 : Strips;
             RowStrips.Run(info.Height, strips, (top, rows) =>
             {

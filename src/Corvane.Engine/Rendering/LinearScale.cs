@@ -7,7 +7,7 @@ namespace Corvane.Engine.Rendering;
 
 /// <summary>
 /// Scales 8-bit premultiplied pixels to another size with linear filtering and a tint, as the drawing library's
-/// own linear, unmipmapped draw does to within one level per channel, about ten times as fast: that draw took
+/// own linear, unmipmapped draw does to within one level per channel, in a fraction of its time: that draw took
 /// some 30 ms to fill a 1080p screen on one core. Its vector code is not compiled ahead, and unoptimised it ran as
 /// slowly as that draw: it is compiled optimised at once, best in the background before its first use.
 /// </summary>

@@ -142,6 +142,18 @@ public class FramePacerTests
         Assert.True(shown[150] - shown[149] > Period + 0.003);
     }
 
+    [Fact]
+    public void APaintReportedBeforeAnyFrameBeganLeavesThePacingAlone()
+    {
+        // A host may paint once before its loop starts; that paint has no frame to be on time for.
+        var pacer = new FramePacer();
+        pacer.Painted(1.0);
+        Play(pacer, Enumerable.Repeat(0.004, 120).ToArray());
+
+        Assert.InRange(pacer.Lead, 0.004, 0.006);
+        Assert.Equal(pacer.PresentAt + Period - pacer.Lead, pacer.Deadline, 9);
+    }
+
     // Runs frames of the given paint costs, and present times when given, as a host does; returns when each
     // reached the screen, and fills in when each started.
     private static double[] Play(FramePacer pacer, double[] costs, double[]? presents = null, double[]? starts = null)

@@ -16,7 +16,10 @@ public sealed class CameraBlur : SceneComponent, IFrameCapture, IDisposable
     private int _blurredWidth;
     private int _blurredHeight;
 
-    /// <param name="originalTexture">The frame below the popups, or null on a frame the blurred copy was kept from an earlier one.</param>
+    /// <param name="originalTexture">
+    /// The frame below the popups, valid only during the call (while the blur is active it lends the screen's own
+    /// pixels), or null on a frame the blurred copy was kept from an earlier one.
+    /// </param>
     public delegate void CameraBlurRenderImageDelegate(SKImage? originalTexture, SKImage? blurTexture, bool blurActive);
 
     public event CameraBlurRenderImageDelegate? onCameraBlurRenderImage;

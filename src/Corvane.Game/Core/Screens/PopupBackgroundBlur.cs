@@ -11,7 +11,6 @@ using SkiaSharp;
 /// </summary>
 public sealed class PopupBackgroundBlur
 {
-
     private readonly Image _background;
     private readonly BlurMaterial _material;
     private readonly SKColor _plainColor;
