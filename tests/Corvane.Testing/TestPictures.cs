@@ -31,4 +31,39 @@ public static class TestPictures
 
         return surface.Snapshot();
     }
+
+    /// <summary>
+    /// The bytes the drawing library's own linear, unmipmapped draw gives for the whole of <paramref name="picture"/>
+    /// stretched over a cleared target of <paramref name="target"/>, under a modulating <paramref name="tint"/>.
+    /// </summary>
+    public static byte[] LibraryScaled(SKImage picture, SKImageInfo target, SKColor tint)
+    {
+        using var surface = SKSurface.Create(target);
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate))
+        using (var paint = new SKPaint { ColorFilter = filter })
+        {
+            surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(target.Width, target.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        }
+
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>The most any one byte of <paramref name="expected"/> and <paramref name="actual"/> differs by; both must be as long.</summary>
+    public static int LargestDifference(ReadOnlySpan<byte> expected, ReadOnlySpan<byte> actual)
+    {
+        if (expected.Length != actual.Length)
+        {
+            throw new ArgumentException($"{actual.Length} bytes to compare with {expected.Length}.", nameof(actual));
+        }
+
+        var largest = 0;
+        for (var i = 0; i < expected.Length; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(expected[i] - actual[i]));
+        }
+
+        return largest;
+    }
 }

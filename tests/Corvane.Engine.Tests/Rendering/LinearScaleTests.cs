@@ -21,13 +21,7 @@ public class LinearScaleTests
     {
         using var picture = TestPictures.StripedGradient(sourceWidth, sourceHeight, sourceType, translucent: true);
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var expected = SKSurface.Create(info);
-        using (var filter = SKColorFilter.CreateBlendMode(new SKColor(tint), SKBlendMode.Modulate))
-        using (var paint = new SKPaint { ColorFilter = filter })
-        {
-            expected.Canvas.Clear(SKColors.Transparent);
-            expected.Canvas.DrawImage(picture, SKRect.Create(sourceWidth, sourceHeight), SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
-        }
+        var expected = TestPictures.LibraryScaled(picture, info, new SKColor(tint));
 
         using var actual = new SKBitmap(info);
         using var target = actual.PeekPixels();
@@ -37,15 +31,7 @@ public class LinearScaleTests
         LinearScale.Scale(source, target, new SKColor(tint), third, height - (2 * third));
         LinearScale.Scale(source, target, new SKColor(tint), height - third, third);
 
-        using var want = expected.PeekPixels();
-        var a = want.GetPixelSpan();
-        var b = target.GetPixelSpan();
-        var worst = 0;
-        for (var i = 0; i < a.Length; i++)
-        {
-            worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
-        }
-
+        var worst = TestPictures.LargestDifference(expected, target.GetPixelSpan());
         Assert.True(worst <= 1, $"a channel differs by {worst} levels");
     }
 

@@ -24,28 +24,14 @@ public class PopupBackgroundBlurTests
         using var composed = new PopupBackgroundBlur(new Image(), material).Compose(picture, width, height, strips);
 
         // What one drawing on a cleared surface of the whole screen gives.
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var whole = SKSurface.Create(info);
-        using (var tint = SKColorFilter.CreateBlendMode(material.Tint, SKBlendMode.Modulate))
-        using (var paint = new SKPaint { ColorFilter = tint })
-        {
-            whole.Canvas.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
-        }
-
-        using var expected = new SKBitmap(info);
-        Assert.True(whole.ReadPixels(info, expected.GetPixels(), expected.RowBytes, 0, 0));
+        var expected = TestPictures.LibraryScaled(picture, new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), material.Tint);
 
         Assert.Equal(width, composed.Width);
         Assert.Equal(height, composed.Height);
         using var actual = SKBitmap.FromImage(composed);
-        var (want, got) = (expected.Bytes, actual.Bytes);
-        Assert.Equal(want.Length, got.Length);
-        var worst = 0;
-        for (var i = 0; i < want.Length; i++)
-        {
-            worst = Math.Max(worst, Math.Abs(want[i] - got[i]));
-        }
-
+        var got = actual.Bytes;
+        Assert.Equal(expected.Length, got.Length);
+        var worst = TestPictures.LargestDifference(expected, got);
         Assert.True(worst <= 1, $"a channel differs by {worst} levels");
     }
 }
